@@ -1,0 +1,6 @@
+namespace Tesk.Benchmarks;
+
+internal static class Program
+{
+    private static int Main() => 0;
+}

@@ -1,0 +1,6 @@
+namespace Tesk.Content;
+
+internal static class Program
+{
+    private static int Main() => 0;
+}
