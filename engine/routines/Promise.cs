@@ -1,0 +1,32 @@
+namespace Engine;
+
+/// <summary>
+/// The giving end of a task that the frame completes. What awaits it goes on in the same frame, on the main thread.
+/// Only the first settling counts.
+/// </summary>
+public sealed class Promise
+{
+    private readonly TaskCompletionSource _source = new();
+
+    public Task Task => _source.Task;
+
+    public void Resolve() => _source.TrySetResult();
+
+    public void Reject(Exception error) => _source.TrySetException(error);
+}
+
+public static class Promises
+{
+    /// <summary>Lets a sequence run on with nobody waiting for it. Its failure is logged rather than lost.</summary>
+    public static async void Forget(this Task task)
+    {
+        try
+        {
+            await task;
+        }
+        catch (Exception error)
+        {
+            Log.Exception(error);
+        }
+    }
+}
