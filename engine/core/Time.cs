@@ -8,6 +8,9 @@ public static class Time
     /// <summary>The most game time that one frame may stand for, so that a stall is not followed by a rush.</summary>
     public const float MaxDelta = 0.1f;
 
+    /// <summary>Frame times are sums of floats: without this slack a wait of whole frames would often take one more.</summary>
+    internal const float Slack = 1e-5f;
+
     private const float DeltaSmoothing = 0.2f;
 
     private static TimeProvider s_clock = TimeProvider.System;

@@ -3,9 +3,6 @@ namespace Engine;
 /// <summary>What a routine yields to say when it wants to go on. Yielding null means the next frame.</summary>
 public sealed class Wait
 {
-    /// <summary>Frame times are sums of floats: without this slack a wait of whole frames would often take one more.</summary>
-    private const double Slack = 1e-5;
-
     private readonly Func<bool>? _condition;
     private readonly float _seconds;
     private readonly bool _unscaled;
@@ -27,5 +24,5 @@ public sealed class Wait
     /// <summary>Asked once a frame, from the next frame on.</summary>
     public static Wait Until(Func<bool> condition) => new(condition: condition);
 
-    internal bool IsOver(double began) => _condition?.Invoke() ?? Clock - began + Slack >= _seconds;
+    internal bool IsOver(double began) => _condition?.Invoke() ?? Clock - began + Time.Slack >= _seconds;
 }
