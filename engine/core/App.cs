@@ -23,6 +23,9 @@ public static class App
     /// <summary>The exit code asked for by <see cref="Quit"/>, until then null.</summary>
     public static int? ExitCode { get; private set; }
 
+    /// <summary>Whether <see cref="MarkSecondZero"/> has been called.</summary>
+    public static bool SecondZeroReached { get; private set; }
+
     internal static string? BuiltInPath => s_options.BuiltInPath;
 
     /// <summary>A value fixed for this run by the build or the command line.</summary>
@@ -30,6 +33,22 @@ public static class App
 
     /// <summary>Asks the host to stop after this frame.</summary>
     public static void Quit(int exitCode = 0) => ExitCode ??= exitCode;
+
+    /// <summary>
+    /// Says that the boot is over and nothing waits on a socket any more: a replay's clock, fixed step and seed begin here.
+    /// Call it in the frame that opens what the player came for, just before opening it. Later calls do nothing.
+    /// </summary>
+    public static void MarkSecondZero()
+    {
+        if (!SecondZeroReached)
+        {
+            SecondZeroReached = true;
+            if (s_options.ReplaySeed is { } seed)
+            {
+                Time.BeginFixedStep(seed);
+            }
+        }
+    }
 
     /// <summary>Sets folders and settings. <see cref="World.Start"/> does this; tools that run no world call it.</summary>
     public static void Configure(WorldOptions options)
@@ -40,5 +59,7 @@ public static class App
         IsPaused = false;
         HasFocus = true;
         ExitCode = null;
+        SecondZeroReached = false;
+        SettingsStore.Reset();
     }
 }

@@ -22,6 +22,7 @@ public static class World
         App.Configure(options);
         Time.Reset(options.Clock);
         Dice.Shared.Reseed(options.Seed ?? options.Clock.GetTimestamp());
+        Input.Reset();
         s_state = new WorldState();
     }
 

@@ -14,4 +14,7 @@ public sealed record WorldOptions
 
     /// <summary>The seed of <see cref="Dice.Shared"/>; taken from the clock when absent.</summary>
     public long? Seed { get; init; }
+
+    /// <summary>In a replay, the seed with which <see cref="App.MarkSecondZero"/> begins the fixed step.</summary>
+    public long? ReplaySeed { get; init; }
 }

@@ -32,6 +32,7 @@ internal sealed class WorldState
     public void RunFrame(float elapsed)
     {
         Time.BeginFrame(elapsed);
+        Input.BeginFrame();
         Systems.Run(static system => system.OnInput());
         Context.Drain();
         AdvanceOperations();
@@ -55,6 +56,7 @@ internal sealed class WorldState
         Routines.AdvanceAtEndOfFrame();
         Context.Drain();
         Destructions.Flush();
+        SettingsStore.SaveIfDue();
     }
 
     public void Stop()
@@ -63,6 +65,7 @@ internal sealed class WorldState
         Destructions.Flush();
         Scenes.DestroyEverything();
         Systems.StopAll();
+        SettingsStore.Save();
         SynchronizationContext.SetSynchronizationContext(_hostContext);
     }
 
