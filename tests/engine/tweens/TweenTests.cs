@@ -2,7 +2,9 @@ namespace Tesk.Tests.Core;
 
 public sealed class TweenTests : WorldTest
 {
-    private readonly Transform _box = new SceneObject("box").Transform;
+    private readonly Transform _box;
+
+    public TweenTests() => _box = new SceneObject("box").Transform;
 
     [Fact]
     public void ATweenReadsItsStartAfterItsDelayAndEasesOutByDefault()
