@@ -1,0 +1,29 @@
+using System.Reflection;
+
+namespace Tesk.Desktop;
+
+/// <summary>The folders that the content build wrote.</summary>
+public sealed record BuiltContent(string Root)
+{
+    /// <summary>The build setting that names other content than that built beside the program.</summary>
+    public const string RootSetting = "content_path";
+
+    /// <summary>Programs are built into artifacts/bin/PROJECT/CONFIGURATION, and content into artifacts/content.</summary>
+    public static BuiltContent Default { get; } = new(Path.GetFullPath("../../../content", AppContext.BaseDirectory));
+
+    public string BuiltIn => Path.Combine(Root, "built-in");
+    public string Package => Path.Combine(Root, "package");
+    public string FileServer => Path.Combine(Root, "server");
+
+    /// <summary>Lets bundles name the components and assets of the framework and the games.</summary>
+    public static void RegisterTypes()
+    {
+        // The project file lists them, because no code here refers to a game.
+        string names = typeof(BuiltContent).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>()
+            .Single(metadata => metadata.Key == "ContentAssemblies").Value!;
+        foreach (string name in names.Split(','))
+        {
+            TypeRegistry.Register(Assembly.Load(name));
+        }
+    }
+}

@@ -1,0 +1,61 @@
+using System.Runtime.InteropServices;
+
+namespace Tesk.Desktop;
+
+/// <summary>One run of the client: sets up what the world stands on, runs its frames, and takes it all down again.</summary>
+internal static class Client
+{
+    private const string FirstScene = "Setup";
+
+    public static int Run(LaunchOptions options)
+    {
+        BuiltContent content = options.Settings.TryGetValue(BuiltContent.RootSetting, out string? root)
+            ? new BuiltContent(Path.GetFullPath(root))
+            : BuiltContent.Default;
+        if (!Directory.Exists(content.BuiltIn))
+        {
+            throw new HostException($"There is no content in {content.Root}. Start the game with ./run, which builds it.");
+        }
+
+        Task registering = Task.Run(BuiltContent.RegisterTypes);
+
+        using Display display = options.Headless ? new HeadlessDisplay(options.Size) : new WindowDisplay(options.Size);
+        registering.GetAwaiter().GetResult();
+
+        World.Start(new WorldOptions
+        {
+            DataPath = options.DataPath,
+            StreamingAssetsPath = content.Package,
+            BuiltInPath = content.BuiltIn,
+            Settings = options.Settings,
+            ReplaySeed = options.Replay is null ? null : ReplayPlayer.Seed,
+        });
+        try
+        {
+            using PosixSignalRegistration interrupt = QuitOn(PosixSignal.SIGINT), terminate = QuitOn(PosixSignal.SIGTERM);
+            display.Attach();
+            StoreLanguage(options.Language);
+            return Scenes.Load(FirstScene) is null ? ExitCodes.Failure : new FrameLoop(display, options.Replay).Run();
+        }
+        finally
+        {
+            World.Stop();
+        }
+    }
+
+    private static void StoreLanguage(string? code)
+    {
+        if (code is not null)
+        {
+            SettingsStore.SetString("!SETTINGS_USER_LAN", code);
+            SettingsStore.SetString("MINIGAME_LANG", code);
+        }
+    }
+
+    /// <summary>The first signal quits in good order; a second one ends a process that does not answer.</summary>
+    private static PosixSignalRegistration QuitOn(PosixSignal signal) => PosixSignalRegistration.Create(signal, context =>
+    {
+        context.Cancel = App.ExitCode is null;
+        App.Quit();
+    });
+}

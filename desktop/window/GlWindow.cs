@@ -1,0 +1,85 @@
+using SDL;
+using Silk.NET.OpenGL;
+using static SDL.SDL3;
+
+namespace Tesk.Desktop;
+
+/// <summary>A window, on the screen or off it, with an OpenGL 3.3 context and the device that draws through it.</summary>
+internal sealed unsafe class GlWindow : IDisposable
+{
+    private const string Title = "Tesk";
+    private const string OffscreenDriver = "offscreen";
+
+    private readonly SDL_GLContextState* _context;
+    private readonly GL _gl;
+
+    /// <exception cref="HostException">There is no display, or no OpenGL 3.3.</exception>
+    public GlWindow((int Width, int Height) size, bool offscreen)
+    {
+        StartVideo(offscreen);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MINOR_VERSION, 3);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_PROFILE_MASK, (int)SDL_GLProfile.SDL_GL_CONTEXT_PROFILE_CORE);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_FLAGS, (int)SDL_GLContextFlag.SDL_GL_CONTEXT_FORWARD_COMPATIBLE_FLAG);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_ALPHA_SIZE, 0);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 24);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, 8);
+
+        SDL_WindowFlags flags = SDL_WindowFlags.SDL_WINDOW_OPENGL | (offscreen
+            ? SDL_WindowFlags.SDL_WINDOW_HIDDEN
+            : SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
+        Handle = SDL_CreateWindow(Title, size.Width, size.Height, flags);
+        _context = Handle is null ? null : SDL_GL_CreateContext(Handle);
+        if (_context is null)
+        {
+            throw new HostException($"Tesk needs OpenGL 3.3, which this machine does not offer: {SDL_GetError()}");
+        }
+
+        _gl = GL.GetApi(name => SDL_GL_GetProcAddress(name));
+    }
+
+    public SDL_Window* Handle { get; }
+
+    /// <summary>Whether the engine draws. Change it between frames.</summary>
+    public bool IsDrawnTo { get; set; }
+
+    /// <summary>What has been drawn and not yet presented.</summary>
+    public Screenshot Capture()
+    {
+        var shot = new Screenshot(Screen.Width, Screen.Height, new byte[Screen.Width * Screen.Height * 4]);
+        _gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, 0);
+        _gl.ReadPixels(0, 0, (uint)shot.Width, (uint)shot.Height, PixelFormat.Rgba, PixelType.UnsignedByte, shot.Pixels.AsSpan());
+        return shot;
+    }
+
+    public void Dispose()
+    {
+        IsDrawnTo = false;
+        SDL_GL_DestroyContext(_context);
+        SDL_DestroyWindow(Handle);
+        SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
+    }
+
+    private static void StartVideo(bool offscreen)
+    {
+        SDL_SetHint(SDL_HINT_APP_NAME, Title);
+        SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
+        SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
+
+        // The engine makes the first finger a pointer itself.
+        SDL_SetHint(SDL_HINT_TOUCH_MOUSE_EVENTS, "0");
+
+        // Only on Linux can there be OpenGL without a window system; elsewhere the ordinary driver serves.
+        if (offscreen && OperatingSystem.IsLinux())
+        {
+            SDL_SetHintWithPriority(SDL_HINT_VIDEO_DRIVER, OffscreenDriver, SDL_HintPriority.SDL_HINT_OVERRIDE);
+        }
+
+        // SDL falls back on a driver that shows nothing, which would leave a player waiting for a window.
+        bool started = SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
+        if (!started || (!offscreen && SDL_GetCurrentVideoDriver() is OffscreenDriver or "dummy" or "evdev"))
+        {
+            throw new HostException("There is no display to open a window on. Use --headless to run without one.");
+        }
+    }
+}
