@@ -12,7 +12,7 @@ internal static class Program
         List<ContentPack> packs = [.. typeof(Program).Assembly.GetTypes()
             .Where(type => type.IsSubclassOf(typeof(ContentPack)) && !type.IsAbstract)
             .Select(type => (ContentPack)Activator.CreateInstance(type)!)];
-        var build = new ContentBuild(new Sources(repository, AppContext.BaseDirectory), Path.Combine(repository, "artifacts", "content"));
-        return build.Run(packs) ? 0 : 1;
+        var sources = new Sources(repository, AppContext.BaseDirectory);
+        return new ContentBuild(sources, Path.Combine(repository, "artifacts", "content")).Run(packs) ? 0 : 1;
     }
 }

@@ -43,7 +43,8 @@ internal sealed class ContentBuild(Sources sources, string outputPath)
         {
             string fingerprint = sources.Fingerprint(pack);
             string path = _folders.Record(pack.Folder);
-            if (PackRecord.Read(path) is { } last && last.Fingerprint == fingerprint && _folders.PathsOf(pack.Folder, last).All(File.Exists))
+            if (PackRecord.Read(path) is { } last && last.Fingerprint == fingerprint
+                && _folders.PathsOf(pack.Folder, last).All(File.Exists))
             {
                 return last;
             }
@@ -66,7 +67,8 @@ internal sealed class ContentBuild(Sources sources, string outputPath)
         }
     }
 
-    private static void WriteRecord(string path, PackRecord record) => AtomicFile.Write(path, Encoding.UTF8.GetBytes(Json.Write(record)));
+    private static void WriteRecord(string path, PackRecord record) =>
+        AtomicFile.Write(path, Encoding.UTF8.GetBytes(Json.Write(record)));
 
     private static bool AreDistinct(IEnumerable<string> names, string complaint) =>
         NoneOf(names.CountBy(name => name).Where(count => count.Value > 1).Select(count => $"{complaint} '{count.Key}'."));

@@ -29,7 +29,8 @@ internal sealed class Sources(string repository, string programs)
             .Select(project => Path.Combine(programs, Path.GetFileNameWithoutExtension(project) + ".dll"));
         IEnumerable<string> files = s_sharedFolders.Concat(own)
             .SelectMany(folder => FilesIn(FolderOf(folder), "*", SearchOption.AllDirectories));
-        IEnumerable<string> lines = assemblies.Concat(files).Select(path => $"{Path.GetRelativePath(repository, path)} {Digest(path)}");
+        IEnumerable<string> lines = assemblies.Concat(files)
+            .Select(path => $"{Path.GetRelativePath(repository, path)} {Digest(path)}");
         return Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(string.Join('\n', lines))));
     }
 

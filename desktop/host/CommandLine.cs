@@ -10,7 +10,8 @@ internal static class CommandLine
     private const int MaxWindowSide = 16384;
 
     private static readonly string[] s_games = ["skirrow", "mossback", "drevlin", "tovark", "rope"];
-    private static readonly string[] s_languages = ["en", "cn", "zh", "kr", "jp", "th", "my", "id", "vi", "fr", "de", "ru", "es", "pt"];
+    private static readonly string[] s_languages =
+        ["en", "cn", "zh", "kr", "jp", "th", "my", "id", "vi", "fr", "de", "ru", "es", "pt"];
 
     private static readonly Option[] s_options =
     [
@@ -63,7 +64,9 @@ internal static class CommandLine
         choices.Contains(value) ? value : throw new FormatException($"expected one of {string.Join(", ", choices)}");
 
     private static (int, int) ParseSize(string value) =>
-        value.Split('x') is [var x, var y] && Positive(x) is <= MaxWindowSide and { } width && Positive(y) is <= MaxWindowSide and { } height
+        value.Split('x') is [var x, var y]
+        && Positive(x) is <= MaxWindowSide and { } width
+        && Positive(y) is <= MaxWindowSide and { } height
             ? (width, height)
             : throw new FormatException($"expected a size such as 1280x720, each side from 1 to {MaxWindowSide}");
 

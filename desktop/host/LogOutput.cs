@@ -71,7 +71,8 @@ internal sealed class LogOutput : IDisposable
             LogLevel.Warning => "WARN ",
             _ => "INFO ",
         };
-        string line = $"{Time.LocalNow:HH:mm:ss.fff} {level} {entry.Message}{(entry.StackTrace is null ? "" : "\n")}{entry.StackTrace}";
+        string trace = entry.StackTrace is null ? "" : $"\n{entry.StackTrace}";
+        string line = $"{Time.LocalNow:HH:mm:ss.fff} {level} {entry.Message}{trace}";
         lock (_gate)
         {
             Console.Error.WriteLine(line);

@@ -1,6 +1,6 @@
 namespace Tesk.Desktop;
 
-/// <summary>Plays a replay from its second 0, a fixed step at a time. A step belongs to the first frame at or after its time.</summary>
+/// <summary>Plays a replay from its second 0 at a fixed rate. A step belongs to the first frame at or after its time.</summary>
 internal sealed class ReplayPlayer(Replay replay)
 {
     public const long Seed = 20_250_101;

@@ -28,7 +28,8 @@ internal sealed unsafe class GlWindow : IDisposable
         SDL_WindowFlags flags = SDL_WindowFlags.SDL_WINDOW_OPENGL | (offscreen
             ? SDL_WindowFlags.SDL_WINDOW_HIDDEN
             : SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
-        Handle = SDL_CreateWindow(Title, size.Width, size.Height, flags);
+        float scale = offscreen ? 1f : ScaleFor(size);
+        Handle = SDL_CreateWindow(Title, (int)(size.Width * scale), (int)(size.Height * scale), flags);
         _context = Handle is null ? null : SDL_GL_CreateContext(Handle);
         if (_context is null)
         {
@@ -58,6 +59,16 @@ internal sealed unsafe class GlWindow : IDisposable
         SDL_GL_DestroyContext(_context);
         SDL_DestroyWindow(Handle);
         SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
+    }
+
+    /// <summary>Some window systems measure in pixels however small those are; there the window grows, as far as it fits.</summary>
+    private static float ScaleFor((int Width, int Height) size)
+    {
+        SDL_DisplayID display = SDL_GetPrimaryDisplay();
+        SDL_Rect room = default;
+        SDL_GetDisplayUsableBounds(display, &room);
+        float fitting = MathF.Min((float)room.w / size.Width, (float)room.h / size.Height);
+        return MathF.Max(1f, MathF.Min(SDL_GetDisplayContentScale(display), fitting));
     }
 
     private static void StartVideo(bool offscreen)

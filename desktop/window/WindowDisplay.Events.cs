@@ -24,7 +24,8 @@ public sealed unsafe partial class WindowDisplay
                 case SDL_EVENT_QUIT:
                     App.Quit();
                     break;
-                case SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED or SDL_EVENT_WINDOW_DISPLAY_SCALE_CHANGED or SDL_EVENT_WINDOW_DISPLAY_CHANGED:
+                case SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED or SDL_EVENT_WINDOW_DISPLAY_SCALE_CHANGED:
+                case SDL_EVENT_WINDOW_DISPLAY_CHANGED:
                     Measure();
                     break;
                 case var _ when listenToPlayer:
@@ -68,7 +69,8 @@ public sealed unsafe partial class WindowDisplay
                 HandleFinger(InputKind.PointerCancel, happened.tfinger);
                 break;
             case SDL_EVENT_KEY_DOWN or SDL_EVENT_KEY_UP when Keyboard.KeyOf(happened.key.key) is not Key.None and var key:
-                Input.Enqueue(happened.key.down ? InputEvent.KeyDown(key, Keyboard.ModifiersOf(happened.key.mod)) : InputEvent.KeyUp(key));
+                KeyModifiers modifiers = Keyboard.ModifiersOf(happened.key.mod);
+                Input.Enqueue(happened.key.down ? InputEvent.KeyDown(key, modifiers) : InputEvent.KeyUp(key));
                 break;
             case SDL_EVENT_TEXT_INPUT:
                 Input.Enqueue(InputEvent.Typed(happened.text.GetText() ?? ""));

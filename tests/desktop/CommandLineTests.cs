@@ -8,7 +8,7 @@ public sealed class CommandLineTests
     public void SettingsRepeatAndKeepTheirEqualsSigns()
     {
         LaunchOptions options = CommandLine.Parse("--level 3 --set a=1 --set url=x?y=z --set a= --game rope".Split(' '));
-        Assert.Equal(new Dictionary<string, string> { ["level"] = "3", ["a"] = "", ["url"] = "x?y=z", ["game"] = "rope" }, options.Settings);
+        Assert.Equal(new() { ["level"] = "3", ["a"] = "", ["url"] = "x?y=z", ["game"] = "rope" }, options.Settings);
     }
 
     [Theory]

@@ -23,7 +23,8 @@ public sealed class HostTests
         ClientResult first = (await client.Play(replay, "--size", "640x360")).AssertClean();
         ClientResult second = (await client.Play(replay, "--size", "640x360")).AssertClean();
 
-        Assert.Equal(["30: pressed <160, 270>", "30: released <160, 270>", "60: pressed <0, 0>", "61: released <320, 180>"], Seen(first)[..4]);
+        string[] clicks = ["30: pressed <160, 270>", "30: released <160, 270>", "60: pressed <0, 0>", "61: released <320, 180>"];
+        Assert.Equal(clicks, Seen(first)[..4]);
         Assert.StartsWith("36000: quit", Seen(first)[4]);
         Assert.Equal(Seen(first), Seen(second));
         Assert.Equal(new SKSizeI(640, 360), SKBitmap.DecodeBounds(Path.Combine(client.Folder, "pictures/end.png")).Size);

@@ -12,7 +12,8 @@ public static class ProbedClient
         {
             var root = new SceneObject("Probe");
             root.Add<TProbe>();
-            new BundleWriter("probe").Add(new SceneAsset("Setup", root)).Save(Path.Combine(new BuiltContent(client.Folder).BuiltIn, "probe"));
+            new BundleWriter("probe").Add(new SceneAsset("Setup", root))
+                .Save(Path.Combine(new BuiltContent(client.Folder).BuiltIn, "probe"));
         }
 
         return client;

@@ -25,8 +25,8 @@ public sealed class ContentBuildTests : WorldTest
                 output.Scripts("lua", Delivery.App);
                 output.BuiltIn.Add(new SceneAsset("Setup"));
             }),
-            new Pack("game", _built, output =>
-                output.Bundle("game", Delivery.Server).Add("level", new DataAsset { Bytes = File.ReadAllBytes(output.SourcePath("level.txt")) })),
+            new Pack("game", _built, output => output.Bundle("game", Delivery.Server)
+                .Add("level", new DataAsset { Bytes = File.ReadAllBytes(output.SourcePath("level.txt")) })),
         ];
     }
 
@@ -39,7 +39,8 @@ public sealed class ContentBuildTests : WorldTest
         ArchiveManifest package = ManifestIn(Output.Package), server = ManifestIn(Output.FileServer);
         Assert.Equal(["game", "ui/login.lua"], server.GetItems().Select(item => item.name));
         Assert.True(server.minorVersion > package.minorVersion);
-        Assert.Equal("easy", Bundle.LoadFile(Path.Combine(Output.FileServer, server.GetItems()[0].address))!.Load<DataAsset>("level")!.Text);
+        Bundle game = Bundle.LoadFile(Path.Combine(Output.FileServer, server.GetItems()[0].address))!;
+        Assert.Equal("easy", game.Load<DataAsset>("level")!.Text);
         Assert.Single(Directory.GetFiles(Output.BuiltIn));
 
         ArchiveManifestItem script = Assert.Single(package.GetItems());

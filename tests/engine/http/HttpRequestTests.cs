@@ -67,7 +67,8 @@ public sealed class HttpRequestTests : IDisposable
     public async Task FilesAreReadAndBadAddressesFailWithoutThrowing()
     {
         string path = Repository.PathOf("Tesk.slnx");
-        HttpRequest[] requests = [.. new[] { $"file://{path}", $"file://{path}.missing", "no address" }.Select(url => HttpRequest.Get(url).Send())];
+        string[] urls = [$"file://{path}", $"file://{path}.missing", "no address"];
+        HttpRequest[] requests = [.. urls.Select(url => HttpRequest.Get(url).Send())];
         await Until(() => requests.All(request => request.IsDone));
         Assert.Equal(File.ReadAllBytes(path), requests[0].Data);
         Assert.Equal([false, true, true], requests.Select(request => request.Failed));

@@ -21,7 +21,8 @@ public sealed class InputTests : WorldTest
         Feed(InputEvent.Down(new(10, 10), pointerId: 0), InputEvent.Down(new(50, 50), pointerId: 1));
         Feed(InputEvent.Move(new(12, 10), pointerId: 0), InputEvent.Up(new(50, 50), pointerId: 1));
         Assert.Equal((true, false, new Vector2(12, 10)), (Input.IsHeld(), Input.WasReleased(), Input.PointerPosition));
-        Assert.Equal([new(0, TouchPhase.Moved, new(12, 10), new(2, 0)), new(1, TouchPhase.Ended, new(50, 50), default)], Input.Touches.ToArray());
+        Touch[] touches = [new(0, TouchPhase.Moved, new(12, 10), new(2, 0)), new(1, TouchPhase.Ended, new(50, 50), default)];
+        Assert.Equal(touches, Input.Touches.ToArray());
 
         Feed(new InputEvent(InputKind.PointerCancel) { PointerId = 0 });
         Assert.False(Input.IsHeld());
