@@ -72,7 +72,8 @@ public readonly unsafe struct LuaStack
         lua_setmetatable(Thread, index);
     }
 
-    internal object ReadBox<T>(int index) where T : struct => ObjectAt(index) is T and var box ? box : throw Mismatch(index, typeof(T));
+    internal object ReadBox<T>(int index) where T : struct =>
+        ObjectAt(index) is { } box && box.GetType() == typeof(T) ? box : throw Mismatch(index, typeof(T));
 
     /// <summary>Valid while the text stays on the stack.</summary>
     internal ReadOnlySpan<byte> BytesAt(int index)
