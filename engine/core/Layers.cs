@@ -1,6 +1,8 @@
+using System.Collections.Concurrent;
+
 namespace Engine;
 
-/// <summary>The project's 32 layers. Those without a name here are free for a game to use by number.</summary>
+/// <summary>The project's 32 layers. Those without a name here are free for the games.</summary>
 public static class Layers
 {
     public const int Count = 32;
@@ -11,15 +13,19 @@ public static class Layers
 
     public const int AllMask = -1;
 
-    /// <summary>The layer of that name, or -1.</summary>
-    public static int Named(string name) => name switch
+    private static readonly ConcurrentDictionary<string, int> s_named = new()
     {
-        nameof(Default) => Default,
-        nameof(UI) => UI,
-        nameof(Frontend) => Frontend,
-        nameof(Outline) => Outline,
-        _ => -1,
+        [nameof(Default)] = Default,
+        [nameof(UI)] = UI,
+        [nameof(Frontend)] = Frontend,
+        [nameof(Outline)] = Outline,
     };
+
+    /// <summary>The layer of that name, or -1.</summary>
+    public static int Named(string name) => s_named.GetValueOrDefault(name, -1);
+
+    /// <summary>Gives one of the free layers a game's name for it, and returns the layer.</summary>
+    public static int Define(string name, int layer) => s_named[name] = layer;
 
     public static int Mask(params ReadOnlySpan<int> layers)
     {

@@ -51,6 +51,12 @@ public static class Time
     public static DateTime UtcNow => s_clock.GetUtcNow().UtcDateTime;
     public static DateTime LocalNow => s_clock.GetLocalNow().DateTime;
 
+    /// <summary>Game seconds from the frame before, when code last moved things, to the end of the running physics step.</summary>
+    internal static float StepLead { get; private set; }
+
+    /// <summary>Game time at the frame before.</summary>
+    internal static double PreviousNow { get; private set; }
+
     internal static double ExactNow { get; private set; }
     internal static double ExactUnscaled { get; private set; }
 
@@ -85,6 +91,7 @@ public static class Time
         UnscaledDelta = elapsed;
         Delta = MathF.Min(elapsed, MaxDelta) * Scale;
         SmoothDelta = SmoothDelta == 0f ? Delta : float.Lerp(SmoothDelta, Delta, DeltaSmoothing);
+        PreviousNow = ExactNow;
         ExactNow += Delta;
         ExactUnscaled += elapsed;
         s_physicsDebt += Delta;
@@ -97,6 +104,7 @@ public static class Time
         Delta = PhysicsStep;
         for (; s_physicsDebt >= PhysicsStep; s_physicsDebt -= PhysicsStep)
         {
+            StepLead = (float)(frameDelta - s_physicsDebt + PhysicsStep);
             step();
         }
 
