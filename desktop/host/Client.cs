@@ -1,4 +1,6 @@
+using System.Net;
 using System.Runtime.InteropServices;
+using Tesk.Servers;
 
 namespace Tesk.Desktop;
 
@@ -18,6 +20,10 @@ internal static class Client
         }
 
         Task registering = Task.Run(BuiltContent.RegisterTypes);
+        using LocalServers? servers = options.Server is null ? LocalServers.Start(content.FileServer) : null;
+        IPEndPoint balanceServer = options.Server ?? servers!.BalanceAddress;
+        options.Settings["balance_server_ip"] = balanceServer.Address.ToString();
+        options.Settings["balance_server_port"] = balanceServer.Port.ToString();
 
         using Display display = options.Headless ? new HeadlessDisplay(options.Size) : new WindowDisplay(options.Size);
         registering.GetAwaiter().GetResult();

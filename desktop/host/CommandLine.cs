@@ -63,7 +63,7 @@ internal static class CommandLine
     private static string OneOf(string[] choices, string value) =>
         choices.Contains(value) ? value : throw new FormatException($"expected one of {string.Join(", ", choices)}");
 
-    private static (int, int) ParseSize(string value) =>
+    public static (int, int) ParseSize(string value) =>
         value.Split('x') is [var x, var y]
         && Positive(x) is <= MaxWindowSide and { } width
         && Positive(y) is <= MaxWindowSide and { } height

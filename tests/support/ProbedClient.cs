@@ -22,6 +22,6 @@ public static class ProbedClient
     private static int Main(string[] args)
     {
         TypeRegistry.Register(typeof(ProbedClient).Assembly);
-        return Tesk.Desktop.Program.Main(["--set", $"{BuiltContent.RootSetting}=.", "--server", "127.0.0.1:1", .. args]);
+        return Tesk.Desktop.Program.Main(["--set", $"{BuiltContent.RootSetting}=.", .. args]);
     }
 }
