@@ -67,6 +67,7 @@ public sealed partial class SceneObject
     private static bool Accepts(MethodInfo method, object? argument) => method.GetParameters() switch
     {
         [] => true,
+        [{ ParameterType.IsEnum: true }] when argument is int => true,
         [var only] => argument is null ? !only.ParameterType.IsValueType : only.ParameterType.IsInstanceOfType(argument),
         _ => false,
     };
