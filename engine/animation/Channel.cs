@@ -50,7 +50,7 @@ internal sealed class Channel
 
     private static Channel? BindProperty(SceneObject target, string name)
     {
-        foreach (Component component in target.GetAll<Component>())
+        foreach (Component component in target.Components)
         {
             for (Type? type = component.GetType(); type is not null; type = type.BaseType)
             {
