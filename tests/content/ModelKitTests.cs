@@ -1,4 +1,4 @@
-using Tesk.Content;
+using Tesk.Content.Kit;
 
 namespace Tesk.Tests.Content;
 

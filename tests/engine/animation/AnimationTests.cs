@@ -1,4 +1,4 @@
-using Tesk.Content;
+using Tesk.Content.Kit;
 
 namespace Tesk.Tests.Animation;
 
@@ -6,12 +6,13 @@ public sealed class AnimationTests : WorldTest
 {
     private const int Digits = 2;
 
-    private readonly SceneObject _model = new("model");
+    private readonly SceneObject _model;
     private readonly Transform _arm;
     private readonly Listener _listener;
 
     public AnimationTests()
     {
+        _model = new SceneObject("model");
         _arm = new SceneObject("arm", _model.Transform).Transform;
         _listener = _model.Add<Listener>();
     }

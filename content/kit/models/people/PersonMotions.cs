@@ -1,4 +1,4 @@
-namespace Tesk.Content;
+namespace Tesk.Content.Kit;
 
 /// <summary>The poses and motions that every <see cref="Person"/> shares.</summary>
 public static class PersonMotions

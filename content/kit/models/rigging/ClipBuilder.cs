@@ -1,4 +1,4 @@
-namespace Tesk.Content;
+namespace Tesk.Content.Kit;
 
 /// <summary>
 /// Makes a clip for any tree (a panel, a prop, a picture) from functions of time, such as <c>Curve.Smooth(...).Evaluate</c>.

@@ -1,4 +1,4 @@
-namespace Tesk.Content;
+namespace Tesk.Content.Kit;
 
 /// <summary>A cartoon eye: a dark rim, the white, an iris, a pupil and highlights, laid over the skin it sits on.</summary>
 public sealed record Eye(float Width, float Height, Color Iris)

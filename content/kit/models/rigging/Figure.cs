@@ -1,4 +1,4 @@
-namespace Tesk.Content;
+namespace Tesk.Content.Kit;
 
 /// <summary>A character in the making: a rig, and one skin gathered from sculpts and crisp details.</summary>
 public sealed partial class Figure(Rig rig)

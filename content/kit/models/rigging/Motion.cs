@@ -1,4 +1,4 @@
-namespace Tesk.Content;
+namespace Tesk.Content.Kit;
 
 /// <summary>
 /// A clip for a rig: eased key poses, with procedural layers on top. A loop returns to its first pose by itself. For a lively

@@ -1,4 +1,4 @@
-namespace Tesk.Content;
+namespace Tesk.Content.Kit;
 
 /// <summary>
 /// A placement of every bone. Its operations change it and return it, and they add up; <see cref="Copy"/> starts a variation.

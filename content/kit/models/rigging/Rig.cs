@@ -1,4 +1,4 @@
-namespace Tesk.Content;
+namespace Tesk.Content.Kit;
 
 /// <summary>A joint of a rig, at its resting place in the model. Bones rest unturned, so their axes are the model's.</summary>
 public sealed record Bone(int Index, string Name, Bone? Parent, Vector3 Position)

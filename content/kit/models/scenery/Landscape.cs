@@ -1,4 +1,4 @@
-namespace Tesk.Content;
+namespace Tesk.Content.Kit;
 
 /// <summary>Ground, rocks, hills and clouds, and the scattering of props over them.</summary>
 public static class Landscape

@@ -1,4 +1,4 @@
-namespace Tesk.Content;
+namespace Tesk.Content.Kit;
 
 /// <summary>Plants that stand on the origin. The dice make each one a little different.</summary>
 public static class Plants

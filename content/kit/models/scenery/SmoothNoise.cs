@@ -1,4 +1,4 @@
-namespace Tesk.Content;
+namespace Tesk.Content.Kit;
 
 /// <summary>Smooth, repeatable wobble from about -1 to 1, with one bump a unit.</summary>
 public static class SmoothNoise

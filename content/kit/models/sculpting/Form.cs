@@ -1,4 +1,4 @@
-namespace Tesk.Content;
+namespace Tesk.Content.Kit;
 
 /// <summary>A solid given by its signed distance: negative inside, positive outside. Angles are Euler degrees.</summary>
 public sealed class Form(Func<Vector3, float> distance, Bounds bounds)

@@ -1,4 +1,4 @@
-namespace Tesk.Content;
+namespace Tesk.Content.Kit;
 
 internal record struct Patch(int A, int B, int C, Color Colour)
 {

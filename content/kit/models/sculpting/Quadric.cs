@@ -1,4 +1,4 @@
-namespace Tesk.Content;
+namespace Tesk.Content.Kit;
 
 /// <summary>A sum of weighted squared distances from planes, as a function of the point they are measured from.</summary>
 internal readonly record struct Quadric(

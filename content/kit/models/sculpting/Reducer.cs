@@ -1,4 +1,4 @@
-namespace Tesk.Content;
+namespace Tesk.Content.Kit;
 
 /// <summary>Takes triangles out of a skin by collapsing the edges that change its form and its colour borders least.</summary>
 internal sealed class Reducer

@@ -1,4 +1,4 @@
-namespace Tesk.Content;
+namespace Tesk.Content.Kit;
 
 public sealed partial class Sculpt
 {

@@ -1,4 +1,4 @@
-namespace Tesk.Content;
+namespace Tesk.Content.Kit;
 
 /// <summary>
 /// One smooth skin blended from coloured forms, in the order of their adding. A creature faces +z and stands on y = 0;

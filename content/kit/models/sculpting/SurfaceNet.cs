@@ -1,4 +1,4 @@
-namespace Tesk.Content;
+namespace Tesk.Content.Kit;
 
 /// <summary>Meshes a signed distance: one point in each grid cell that the surface crosses, one quad around each crossed edge.</summary>
 internal sealed class SurfaceNet

@@ -1,4 +1,4 @@
-namespace Tesk.Content;
+namespace Tesk.Content.Kit;
 
 /// <summary>Closed outlines in the plane, for extrusions.</summary>
 public static class Outlines

@@ -1,4 +1,4 @@
-namespace Tesk.Content;
+namespace Tesk.Content.Kit;
 
 // Primitives are white until they are painted.
 public sealed partial class Shape
@@ -111,7 +111,7 @@ public sealed partial class Shape
         Array.ForEach(inner, point => half.AddVertex(point.WithZ(-depth / 2f), Vector3.Back, Color.White, point));
         half.Indices.AddRange(Outlines.Triangulate(inner));
         Shape Wall(Vector2[] front, float frontZ, float backZ) => Sheet(rim.Length, 1, (u, v) =>
-            (v == 0f ? rim : front)[Maths.RoundToInt(u * rim.Length) % rim.Length].WithZ(v == 0f ? backZ : frontZ)).Faceted().InsideOut();
+            (v == 0f ? rim : front)[Maths.RoundToInt(u * rim.Length) % rim.Length].WithZ(v == 0f ? backZ : frontZ)).Faceted();
         if (bevel > 0f)
         {
             half.Add(Wall(inner, -depth / 2f, bevel - depth / 2f));

@@ -1,4 +1,4 @@
-namespace Tesk.Content;
+namespace Tesk.Content.Kit;
 
 public record struct ShapeVertex(Vector3 Position, Vector3 Normal, Color Colour, Vector2 Uv);
 
