@@ -17,16 +17,16 @@ public sealed class ModelKitTests
     /// <summary>A hole, or a triangle that faces inwards, changes the signed volume.</summary>
     [Theory]
     [MemberData(nameof(Volumes))]
-    public void Solids_are_closed_and_face_outwards(string solid, float volume)
+    public void Pieces_are_closed_and_face_outwards(string piece, float volume)
     {
-        Shape shape = (solid switch
+        Piece shape = (piece switch
         {
-            "sculpt" => new Sculpt(0f).Add(Form.Sphere(default, 1f), Color.Red).Paint(Form.Above(0.3f), Color.Blue).ToShape(800),
-            "sphere" => Shape.Sphere(1f, 40),
-            "mirrored box" => Shape.Box(new Vector3(1f, 2f, 3f), 0.02f).Mirrored(),
-            "cylinder" => Shape.Cylinder(1f, 2f, 40),
-            "tube" => Shape.Tube([default, new(2f, 0f, 0f)], along => 1f - MathF.Abs(2f * along - 1f), 40, 2),
-            _ => Shape.Extrusion([new(0, 0), new(0, 2), new(1, 2), new(1, 1), new(2, 1), new(2, 0)], 1f, 0.02f),
+            "sculpt" => new Sculpt(0f).Add(Form.Sphere(default, 1f), Color.Red).Paint(Form.Above(0.3f), Color.Blue).ToPiece(800),
+            "sphere" => Piece.Sphere(1f, 40),
+            "mirrored box" => Piece.Box(new Vector3(1f, 2f, 3f), 0.02f).Mirrored(),
+            "cylinder" => Piece.Cylinder(1f, 2f, 40),
+            "tube" => Piece.Tube([default, new(2f, 0f, 0f)], along => 1f - MathF.Abs(2f * along - 1f), 40, 2),
+            _ => Piece.Extrusion([new(0, 0), new(0, 2), new(1, 2), new(1, 1), new(2, 1), new(2, 0)], 1f, 0.02f),
         }).Moved(5f, 6f, 7f);
         float sum = shape.Indices.Chunk(3)
             .Select(corners => Array.ConvertAll(corners, index => shape.Vertices[index].Position))
@@ -37,7 +37,7 @@ public sealed class ModelKitTests
     [Fact]
     public void A_reduced_sculpt_keeps_its_budget_and_its_colour_border()
     {
-        Shape ball = new Sculpt(0f).Add(Form.Sphere(default, 1f), Color.Red).Paint(Form.Above(0.3f), Color.Blue).ToShape(400);
+        Piece ball = new Sculpt(0f).Add(Form.Sphere(default, 1f), Color.Red).Paint(Form.Above(0.3f), Color.Blue).ToPiece(400);
         Assert.InRange(ball.TriangleCount, 390, 400);
         Assert.All(ball.Vertices, vertex => Assert.True(vertex.Colour.B > 0.5f ? vertex.Position.Y > 0.28f : vertex.Position.Y < 0.32f));
     }

@@ -65,7 +65,7 @@ public sealed class AnimationTests : WorldTest
         ClipPlayer player = Player(clip.Event(0f, "Hear", "start").Event(0.5f, "Hear", "middle").Event(1f, "Hear", "end").Build());
         player["Clip"].Speed = speed;
         player.Play();
-        Step(frames: 7, frameTime: 0.25f);
+        StepSeconds(1.75f);
         Assert.Equal(expected, string.Join(' ', _listener.Heard));
     }
 

@@ -32,14 +32,14 @@ public sealed partial record Person
     private void AddHead(Figure figure, Sculpt face, int triangles)
     {
         const float faceShare = 0.4f;
-        Shape Line(Color colour, float thickness, params Vector3[] points) => Shape.Tube(
+        Piece Line(Color colour, float thickness, params Vector3[] points) => Piece.Tube(
             Array.ConvertAll(points, point => face.SurfaceFrom(s_skull + point, Vector3.Forward)),
             along => thickness * MathF.Sqrt(1.02f - MathF.Pow(2f * along - 1f, 2f)),
             sides: 4,
             segments: 6).Painted(colour);
 
         float frown = 0.035f * Fierceness;
-        Shape head = face.ToShape((int)(triangles * faceShare))
+        Piece head = face.ToPiece((int)(triangles * faceShare))
             .Add(Line(HairColour.Shaded(0.6f), 0.012f, new(0.05f, 0.078f - frown, 0f), new(0.105f, 0.088f - frown / 2f, 0f), new(0.16f, 0.07f, 0f)).OnBothSides());
         if (Mask is null)
         {
@@ -52,7 +52,7 @@ public sealed partial record Person
             var top = new Sculpt(blend: 0.025f) { Resolution = 64 };
             AddHair(top);
             AddHat(top);
-            head.Add(top.ToShape((int)(triangles * (1f - faceShare))));
+            head.Add(top.ToPiece((int)(triangles * (1f - faceShare))));
         }
 
         var eye = new Eye(0.098f, 0.122f, Eyes) { IrisSize = 0.78f, Lid = 0.05f + 0.22f * Fierceness, Slant = 0.4f * Fierceness };

@@ -23,16 +23,16 @@ public sealed record Eye(float Width, float Height, Color Iris)
     public float Slant { get; init; }
 
     /// <summary>The right (<paramref name="side"/> 1) or left (-1) eye, around the right one's centre on the skin.</summary>
-    public Shape On(Sculpt skin, Vector3 centre, float side)
+    public Piece On(Sculpt skin, Vector3 centre, float side)
     {
         Vector3 outward = skin.NormalAt(centre, Width / 3f);
         Quaternion facing = Quaternion.Facing(outward);
         int layer = 0;
 
-        Shape Disc(Vector2 middle, float size, Color top, Color bottom, float lidLift = 0f, int sides = Sides)
+        Piece Disc(Vector2 middle, float size, Color top, Color bottom, float lidLift = 0f, int sides = Sides)
         {
             float lift = ++layer * LayerGap;
-            return Shape.Sheet(sides, size > 0.5f ? 2 : 1, (u, v) =>
+            return Piece.Sheet(sides, size > 0.5f ? 2 : 1, (u, v) =>
             {
                 Vector2 at = middle + Vector2.UnitY.Rotated(-360f * (u % 1f)) * size * (1f - v);
                 at.Y = MathF.Min(at.Y, 1f - 2f * Lid + Slant * at.X + lidLift);
@@ -47,7 +47,7 @@ public sealed record Eye(float Width, float Height, Color Iris)
 
         // The irises look a little towards the nose; the highlights are on the same side in both eyes, like one lamp.
         var gaze = new Vector2(-0.14f, -0.04f);
-        Shape eye = Shape.Merge(
+        Piece eye = Piece.Merge(
             Disc(new Vector2(0.02f, 0.07f), 1.12f, Rim, Rim, lidLift: 0.2f),
             Disc(Vector2.Zero, 1f, Color.Hex(0xD8DDF0), Color.White),
             Disc(gaze, IrisSize, Iris.Shaded(0.4f), Iris.Shaded(1.25f)),

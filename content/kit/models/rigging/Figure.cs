@@ -10,23 +10,23 @@ public sealed partial class Figure(Rig rig)
 
     public Rig Rig { get; } = rig;
 
-    public Shape Skin { get; } = new();
+    public Piece Skin { get; } = new();
 
     /// <summary>For each vertex of the skin, the bones that it follows, strongest first.</summary>
     internal List<(int Bone, float Weight)[]> Weights { get; } = [];
 
     /// <summary>Meshes a sculpt; each vertex follows the bones of the forms nearest to it.</summary>
     /// <param name="softness">The distance over which one bone gives way to the next.</param>
-    public Figure Add(Sculpt sculpt, int triangles, float softness) => Add(sculpt.ToShape(triangles), sculpt.BoneDistances, softness);
+    public Figure Add(Sculpt sculpt, int triangles, float softness) => Add(sculpt.ToPiece(triangles), sculpt.BoneDistances, softness);
 
     /// <summary>Adds a rigid detail, given in the model's space.</summary>
-    public Figure Attach(Shape shape, string bone) => Add(shape, _ => [(bone, 0f)], 1f);
+    public Figure Attach(Piece piece, string bone) => Add(piece, _ => [(bone, 0f)], 1f);
 
     /// <summary>Adds a rigid detail on the right and its reflection on the left.</summary>
-    public Figure AttachPair(Shape right, string bone) => Attach(right, bone + Rig.Right).Attach(right.Mirrored(), bone + Rig.Left);
+    public Figure AttachPair(Piece right, string bone) => Attach(right, bone + Rig.Right).Attach(right.Mirrored(), bone + Rig.Left);
 
     /// <summary>Adds a detail that bends with the sculpt under it, such as a membrane or a row of spikes.</summary>
-    public Figure Attach(Shape shape, Sculpt under, float softness) => Add(shape, under.BoneDistances, softness);
+    public Figure Attach(Piece piece, Sculpt under, float softness) => Add(piece, under.BoneDistances, softness);
 
     /// <summary>Adds both eyes, and the pair of bones by which they blink, where a ray from inside the head leaves it.</summary>
     public Figure AddEyes(Eye eye, Sculpt skin, string head, Vector3 inside, Vector3 direction)
@@ -36,10 +36,10 @@ public sealed partial class Figure(Rig rig)
         return Attach(eye.On(skin, centre, 1f), Eye.BoneName + Rig.Right).Attach(eye.On(skin, centre, -1f), Eye.BoneName + Rig.Left);
     }
 
-    private Figure Add(Shape shape, Func<Vector3, IEnumerable<(string Bone, float Distance)>> distances, float softness)
+    private Figure Add(Piece piece, Func<Vector3, IEnumerable<(string Bone, float Distance)>> distances, float softness)
     {
-        Skin.Add(shape);
-        foreach (ShapeVertex vertex in shape.Vertices)
+        Skin.Add(piece);
+        foreach (PieceVertex vertex in piece.Vertices)
         {
             (int Bone, float Distance)[] nearest =
             [

@@ -11,24 +11,24 @@ public static class Plants
     private static readonly Color s_sunny = new(1.22f, 1.14f, 0.9f);
 
     /// <summary>About 5 tall, with a billowing crown.</summary>
-    public static Shape RoundTree(Dice dice, Color leaves, int triangles = 260)
+    public static Piece RoundTree(Dice dice, Color leaves, int triangles = 260)
     {
         Vector3 heart = new(dice.Range(-0.25f, 0.25f), dice.Range(3f, 3.5f), dice.Range(-0.25f, 0.25f));
         var crown = new Sculpt(blend: 0.15f) { Resolution = 22, Occlusion = 0.6f };
         crown.Add(Form.Sphere(heart + new Vector3(0f, 0.55f, 0f), 1.25f), leaves);
         AddBillows(crown, dice, heart - new Vector3(0f, 0.3f, 0f), 1.05f, 0.95f, leaves);
-        return Shaded(crown.ToShape(triangles)).Add(Trunk(heart));
+        return Shaded(crown.ToPiece(triangles)).Add(Trunk(heart));
     }
 
     /// <summary>About 5.5 tall, in three skirts; about 110 triangles.</summary>
-    public static Shape PineTree(Dice dice, Color needles)
+    public static Piece PineTree(Dice dice, Color needles)
     {
         const int tiers = 3;
-        var crown = new Shape();
+        var crown = new Piece();
         for (int i = 0; i < tiers; i++)
         {
             float radius = (1.6f - 0.4f * i) * dice.Range(0.92f, 1.08f);
-            crown.Add(Shape.Lathe(9, (0f, 0.2f), (radius, 0f), (radius * 0.62f, 0.8f), (0f, 2.2f - 0.15f * i))
+            crown.Add(Piece.Lathe(9, (0f, 0.2f), (radius, 0f), (radius * 0.62f, 0.8f), (0f, 2.2f - 0.15f * i))
                 .Painted(needles.Shaded(0.8f), needles.Shaded(1.25f))
                 .Turned(dice.Range(-4f, 4f), dice.Range(0f, 360f), 0f)
                 .Moved(0f, 1.1f + 1.2f * i, 0f));
@@ -38,21 +38,21 @@ public static class Plants
     }
 
     /// <summary>About 1 tall and 2 wide.</summary>
-    public static Shape Bush(Dice dice, Color leaves, int triangles = 120)
+    public static Piece Bush(Dice dice, Color leaves, int triangles = 120)
     {
         var bush = new Sculpt(blend: 0.08f) { Resolution = 20, Occlusion = 0.6f };
         bush.Add(Form.Sphere(new Vector3(0f, 0.45f, 0f), 0.6f), leaves);
         AddBillows(bush, dice, new Vector3(0f, 0.2f, 0f), 0.55f, 0.45f, leaves);
-        return Shaded(bush.ToShape(triangles));
+        return Shaded(bush.ToPiece(triangles));
     }
 
     /// <summary>About 0.4 tall, two triangles a blade. It is lit like the ground, so that it melts into it at the root.</summary>
-    public static Shape GrassTuft(Dice dice, Color root, Color tip, int blades = 5)
+    public static Piece GrassTuft(Dice dice, Color root, Color tip, int blades = 5)
     {
-        var tuft = new Shape();
+        var tuft = new Piece();
         for (int i = 0; i < blades; i++)
         {
-            var blade = new Shape();
+            var blade = new Piece();
             blade.AddVertex(new Vector3(-0.045f, 0f, 0.04f), Vector3.Up, root);
             blade.AddVertex(new Vector3(dice.Range(-0.06f, 0.06f), dice.Range(0.22f, 0.45f), dice.Range(0.08f, 0.24f)), Vector3.Up, tip);
             blade.AddVertex(new Vector3(0.045f, 0f, 0.04f), Vector3.Up, root);
@@ -64,15 +64,15 @@ public static class Plants
     }
 
     /// <summary>About 0.35 tall; about 35 triangles.</summary>
-    public static Shape Flower(Dice dice, Color petals, Color heart)
+    public static Piece Flower(Dice dice, Color petals, Color heart)
     {
         const int count = 5;
         Vector3 top = new(dice.Range(-0.05f, 0.05f), dice.Range(0.24f, 0.38f), 0f);
-        Shape petal = Shape.Sheet(1, 1, (u, v) => new Vector3((u - 0.5f) * 0.115f * v, 0.035f * v, 0.115f * v)).Painted(petals).TwoSided();
-        Shape blossom = Shape.Merge(Enumerable.Range(0, count).Select(i => petal.Turned(0f, 360f * i / count, 0f)))
-            .Add(Shape.Lathe(5, (0.045f, 0.012f), (0f, 0.05f)).Painted(heart));
+        Piece petal = Piece.Sheet(1, 1, (u, v) => new Vector3((u - 0.5f) * 0.115f * v, 0.035f * v, 0.115f * v)).Painted(petals).TwoSided();
+        Piece blossom = Piece.Merge(Enumerable.Range(0, count).Select(i => petal.Turned(0f, 360f * i / count, 0f)))
+            .Add(Piece.Lathe(5, (0.045f, 0.012f), (0f, 0.05f)).Painted(heart));
         return blossom.Turned(dice.Range(15f, 50f), dice.Range(0f, 360f), 0f).Moved(top)
-            .Add(Shape.Tube([Vector3.Zero, top], _ => 0.012f, sides: 3, segments: 1).Painted(s_stem))
+            .Add(Piece.Tube([Vector3.Zero, top], _ => 0.012f, sides: 3, segments: 1).Painted(s_stem))
             .Changed(vertex => vertex with { Normal = Vector3.Up });
     }
 
@@ -87,13 +87,13 @@ public static class Plants
         }
     }
 
-    private static Shape Trunk(Vector3 top) => Shape
+    private static Piece Trunk(Vector3 top) => Piece
         .Tube([new(0f, -0.2f, 0f), new(-top.X / 2f, top.Y / 2f, -top.Z / 2f), top], along => 0.22f + 0.3f * MathF.Pow(1f - along, 4f), 6, 3)
         .Painted(s_bark.Shaded(1.15f), s_bark.Shaded(0.55f));
 
-    private static Shape Shaded(Shape leaves)
+    private static Piece Shaded(Piece leaves)
     {
-        Shape light = leaves.Painted(s_underside, s_sunny);
+        Piece light = leaves.Painted(s_underside, s_sunny);
         for (int i = 0; i < light.Vertices.Count; i++)
         {
             light.Vertices[i] = light.Vertices[i] with { Colour = light.Vertices[i].Colour * leaves.Vertices[i].Colour };

@@ -10,7 +10,7 @@ public sealed partial class Sculpt
     private static readonly Color s_creaseColour = new(0.3f, 0.2f, 0.42f);
 
     /// <summary>The skin in at most so many triangles, with smooth normals and occlusion baked into its colours.</summary>
-    public Shape ToShape(int triangles)
+    public Piece ToPiece(int triangles)
     {
         Vector3 size = Bounds.Size;
         float longest = MathF.Max(size.X, MathF.Max(size.Y, size.Z));
@@ -25,7 +25,7 @@ public sealed partial class Sculpt
         skin.CutAlongColours(ColourAt);
         new Reducer(skin).ReduceTo(triangles);
 
-        var shape = new Shape();
+        var piece = new Piece();
         var vertices = new Dictionary<(int Point, Color Colour), int>();
         foreach (Patch patch in skin.Patches)
         {
@@ -36,14 +36,14 @@ public sealed partial class Sculpt
                     Vector3 position = skin.Points[point];
                     Vector3 normal = NormalAt(position, cell * 0.6f);
                     Color colour = Finish(patch.Colour, position, normal, longest * OcclusionReach);
-                    vertices[(point, patch.Colour)] = index = shape.AddVertex(position, normal, colour);
+                    vertices[(point, patch.Colour)] = index = piece.AddVertex(position, normal, colour);
                 }
 
-                shape.Indices.Add(index);
+                piece.Indices.Add(index);
             }
         }
 
-        return shape;
+        return piece;
     }
 
     private Color ColourAt(Vector3 point)

@@ -11,7 +11,7 @@ public sealed partial class Sculpt(float blend)
     private readonly List<(Form Region, Color Colour)> _paints = [];
     private readonly List<(Form Region, Color Colour, float Softness)> _tints = [];
 
-    /// <summary>Grid cells along the longest side. Nothing thinner than about two cells survives: make that a separate shape.</summary>
+    /// <summary>Grid cells along the longest side. Nothing thinner than about two cells survives: make that a separate piece.</summary>
     public int Resolution { get; init; } = 88;
 
     /// <summary>How dark creases get, from 0 to 1.</summary>

@@ -1,12 +1,12 @@
 namespace Tesk.Content.Kit;
 
 // Primitives are white until they are painted.
-public sealed partial class Shape
+public sealed partial class Piece
 {
     /// <summary>A smooth sheet over u and v from 0 to 1. Seen from its front, u runs to the right and v upwards.</summary>
-    public static Shape Sheet(int columns, int rows, Func<float, float, Vector3> surface)
+    public static Piece Sheet(int columns, int rows, Func<float, float, Vector3> surface)
     {
-        var sheet = new Shape();
+        var sheet = new Piece();
         for (int i = 0; i < (columns + 1) * (rows + 1); i++)
         {
             var (column, row) = (i % (columns + 1), i / (columns + 1));
@@ -23,10 +23,10 @@ public sealed partial class Shape
     }
 
     /// <summary>A rectangle in the x-y plane that faces -z, towards an unturned camera.</summary>
-    public static Shape Quad(float width, float height) => Sheet(1, 1, (u, v) => new Vector3((u - 0.5f) * width, (v - 0.5f) * height, 0f));
+    public static Piece Quad(float width, float height) => Sheet(1, 1, (u, v) => new Vector3((u - 0.5f) * width, (v - 0.5f) * height, 0f));
 
     /// <summary>A profile of (radius, height) points, from the bottom up, turned about y. A repeated point makes a crisp edge.</summary>
-    public static Shape Lathe(int sides, params (float Radius, float Height)[] profile)
+    public static Piece Lathe(int sides, params (float Radius, float Height)[] profile)
     {
         int end = Enumerable.Range(1, profile.Length - 1).FirstOrDefault(i => profile[i] == profile[i - 1]);
         if (end > 0)
@@ -43,7 +43,7 @@ public sealed partial class Shape
     }
 
     /// <summary>Has about <paramref name="sides"/> squared triangles.</summary>
-    public static Shape Sphere(float radius, int sides = 12)
+    public static Piece Sphere(float radius, int sides = 12)
     {
         int rings = Math.Max(2, (sides + 1) / 2);
         IEnumerable<Vector2> profile = Enumerable.Range(0, rings + 1).Select(i => new Vector2(0f, -radius).Rotated(180f * i / rings));
@@ -52,22 +52,22 @@ public sealed partial class Shape
     }
 
     /// <summary>Stands on the origin.</summary>
-    public static Shape Cylinder(float radius, float height, int sides = 12) =>
+    public static Piece Cylinder(float radius, float height, int sides = 12) =>
         Lathe(sides, (0f, 0f), (radius, 0f), (radius, 0f), (radius, height), (radius, height), (0f, height));
 
     /// <summary>A ring that lies flat around the origin.</summary>
-    public static Shape Torus(float radius, float thickness, int sides = 16, int thicknessSides = 6) => Lathe(sides, [
+    public static Piece Torus(float radius, float thickness, int sides = 16, int thicknessSides = 6) => Lathe(sides, [
         .. Enumerable.Range(0, thicknessSides + 1)
             .Select(i => new Vector2(thickness, 0f).Rotated(360f * (i % thicknessSides) / thicknessSides))
             .Select(point => (radius + point.X, point.Y)),
     ]);
 
     /// <summary>Around the origin: 12 triangles with sharp edges, 108 with rounded ones.</summary>
-    public static Shape Box(Vector3 size, float rounding = 0f)
+    public static Piece Box(Vector3 size, float rounding = 0f)
     {
         Vector3 core = size / 2f - new Vector3(rounding);
         int cuts = rounding > 0f ? 3 : 1;
-        Shape face = Sheet(cuts, cuts, (u, v) => new Vector3(2f * u - 1f, 2f * v - 1f, -1f));
+        Piece face = Sheet(cuts, cuts, (u, v) => new Vector3(2f * u - 1f, 2f * v - 1f, -1f));
         Vector3[] turns = [new(0, 0, 0), new(0, 90, 0), new(0, 180, 0), new(0, 270, 0), new(90, 0, 0), new(270, 0, 0)];
         return Merge(turns.Select(turn => face.Turned(Quaternion.Euler(turn)))).Changed(vertex =>
         {
@@ -81,7 +81,7 @@ public sealed partial class Shape
     /// A tube along a smooth curve through the points, with a radius for each share of its length; a radius of 0 closes an end.
     /// The v of its vertices is that share.
     /// </summary>
-    public static Shape Tube(Vector3[] path, Func<float, float> radius, int sides = 6, int segments = 8)
+    public static Piece Tube(Vector3[] path, Func<float, float> radius, int sides = 6, int segments = 8)
     {
         var frames = new Quaternion[segments + 1];
         Quaternion frame = Quaternion.Identity;
@@ -99,18 +99,18 @@ public sealed partial class Shape
     }
 
     /// <summary>A horn, claw, tooth or spike: plump at the first point and sharp at the last.</summary>
-    public static Shape Horn(Vector3[] path, float radius, int sides = 6, int segments = 3) =>
+    public static Piece Horn(Vector3[] path, float radius, int sides = 6, int segments = 3) =>
         Tube(path, along => radius * (1f - MathF.Pow(along, 1.7f)), sides, segments);
 
     /// <summary>An outline in the x-y plane, convex or not, given a depth around z = 0 and optionally bevelled edges.</summary>
-    public static Shape Extrusion(Vector2[] outline, float depth, float bevel = 0f)
+    public static Piece Extrusion(Vector2[] outline, float depth, float bevel = 0f)
     {
         Vector2[] rim = Outlines.Anticlockwise(outline);
         Vector2[] inner = Outlines.Inset(rim, bevel);
-        var half = new Shape();
+        var half = new Piece();
         Array.ForEach(inner, point => half.AddVertex(point.WithZ(-depth / 2f), Vector3.Back, Color.White, point));
         half.Indices.AddRange(Outlines.Triangulate(inner));
-        Shape Wall(Vector2[] front, float frontZ, float backZ) => Sheet(rim.Length, 1, (u, v) =>
+        Piece Wall(Vector2[] front, float frontZ, float backZ) => Sheet(rim.Length, 1, (u, v) =>
             (v == 0f ? rim : front)[Maths.RoundToInt(u * rim.Length) % rim.Length].WithZ(v == 0f ? backZ : frontZ)).Faceted();
         if (bevel > 0f)
         {

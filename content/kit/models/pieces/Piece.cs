@@ -1,28 +1,28 @@
 namespace Tesk.Content.Kit;
 
-public record struct ShapeVertex(Vector3 Position, Vector3 Normal, Color Colour, Vector2 Uv);
+public record struct PieceVertex(Vector3 Position, Vector3 Normal, Color Colour, Vector2 Uv);
 
 /// <summary>
 /// A coloured mesh in the making. <see cref="Add"/> grows it; every other operation returns a changed copy.
 /// Triangles run clockwise as seen from outside.
 /// </summary>
-public sealed partial class Shape
+public sealed partial class Piece
 {
-    public List<ShapeVertex> Vertices { get; } = [];
+    public List<PieceVertex> Vertices { get; } = [];
 
     public List<int> Indices { get; } = [];
 
     public int TriangleCount => Indices.Count / 3;
 
-    public static Shape Merge(params IEnumerable<Shape> shapes) => shapes.Aggregate(new Shape(), (all, shape) => all.Add(shape));
+    public static Piece Merge(params IEnumerable<Piece> pieces) => pieces.Aggregate(new Piece(), (all, piece) => all.Add(piece));
 
     public int AddVertex(Vector3 position, Vector3 normal, Color colour, Vector2 uv = default)
     {
-        Vertices.Add(new ShapeVertex(position, normal, colour, uv));
+        Vertices.Add(new PieceVertex(position, normal, colour, uv));
         return Vertices.Count - 1;
     }
 
-    public Shape Add(Shape other)
+    public Piece Add(Piece other)
     {
         int first = Vertices.Count;
         Vertices.AddRange(other.Vertices);
@@ -30,32 +30,32 @@ public sealed partial class Shape
         return this;
     }
 
-    public Shape Moved(float x, float y, float z) => Moved(new Vector3(x, y, z));
+    public Piece Moved(float x, float y, float z) => Moved(new Vector3(x, y, z));
 
-    public Shape Moved(Vector3 offset) => Transformed(Matrix4x4.CreateTranslation(offset));
+    public Piece Moved(Vector3 offset) => Transformed(Matrix4x4.CreateTranslation(offset));
 
-    public Shape Turned(float x, float y, float z) => Turned(Quaternion.Euler(x, y, z));
+    public Piece Turned(float x, float y, float z) => Turned(Quaternion.Euler(x, y, z));
 
-    public Shape Turned(Quaternion rotation) => Transformed(Matrix4x4.CreateFromQuaternion(rotation));
+    public Piece Turned(Quaternion rotation) => Transformed(Matrix4x4.CreateFromQuaternion(rotation));
 
-    public Shape Scaled(float factor) => Scaled(factor, factor, factor);
+    public Piece Scaled(float factor) => Scaled(factor, factor, factor);
 
-    public Shape Scaled(float x, float y, float z) => Transformed(Matrix4x4.CreateScale(x, y, z));
+    public Piece Scaled(float x, float y, float z) => Transformed(Matrix4x4.CreateScale(x, y, z));
 
     /// <summary>Scaled, turned about y and then moved: how a prop is stood in a place.</summary>
-    public Shape Placed(Vector3 position, float yaw = 0f, float scale = 1f) =>
+    public Piece Placed(Vector3 position, float yaw = 0f, float scale = 1f) =>
         Transformed(Matrix4x4.Placement(position, Quaternion.Euler(0f, yaw, 0f), new Vector3(scale)));
 
     /// <summary>Its reflection on the other side of x = 0.</summary>
-    public Shape Mirrored() => Scaled(-1f, 1f, 1f);
+    public Piece Mirrored() => Scaled(-1f, 1f, 1f);
 
-    public Shape OnBothSides() => Mirrored().Add(this);
+    public Piece OnBothSides() => Mirrored().Add(this);
 
-    public Shape Transformed(Matrix4x4 matrix)
+    public Piece Transformed(Matrix4x4 matrix)
     {
         Matrix4x4.Invert(matrix, out Matrix4x4 inverse);
         Matrix4x4 forNormals = Matrix4x4.Transpose(inverse);
-        Shape placed = Changed(vertex => vertex with
+        Piece placed = Changed(vertex => vertex with
         {
             Position = Vector3.Transform(vertex.Position, matrix),
             Normal = Vector3.TransformNormal(vertex.Normal, forNormals).Normalized,
@@ -68,38 +68,38 @@ public sealed partial class Shape
         return placed;
     }
 
-    public Shape Painted(Color colour) => Painted(_ => colour);
+    public Piece Painted(Color colour) => Painted(_ => colour);
 
-    public Shape Painted(Func<ShapeVertex, Color> colour) => Changed(vertex => vertex with { Colour = colour(vertex) });
+    public Piece Painted(Func<PieceVertex, Color> colour) => Changed(vertex => vertex with { Colour = colour(vertex) });
 
     /// <summary>A gradient from its lowest point to its highest.</summary>
-    public Shape Painted(Color bottom, Color top)
+    public Piece Painted(Color bottom, Color top)
     {
         var (low, high) = (Vertices.Min(vertex => vertex.Position.Y), Vertices.Max(vertex => vertex.Position.Y));
         return Painted(vertex => Color.Lerp(bottom, top, Maths.InverseLerp(low, high, vertex.Position.Y)));
     }
 
     /// <summary>Multiplies its colours.</summary>
-    public Shape Tinted(Color tint) => Painted(vertex => vertex.Colour * tint);
+    public Piece Tinted(Color tint) => Painted(vertex => vertex.Colour * tint);
 
     /// <summary>Moves every point, and works the normals out afresh.</summary>
-    public Shape Warped(Func<Vector3, Vector3> move) => Changed(vertex => vertex with { Position = move(vertex.Position) }).Smoothed();
+    public Piece Warped(Func<Vector3, Vector3> move) => Changed(vertex => vertex with { Position = move(vertex.Position) }).Smoothed();
 
     /// <summary>Seen from behind only.</summary>
-    public Shape InsideOut()
+    public Piece InsideOut()
     {
-        Shape turned = Changed(vertex => vertex with { Normal = -vertex.Normal });
+        Piece turned = Changed(vertex => vertex with { Normal = -vertex.Normal });
         turned.Indices.Reverse();
         return turned;
     }
 
     /// <summary>A sheet that can be seen from both sides.</summary>
-    public Shape TwoSided() => InsideOut().Add(this);
+    public Piece TwoSided() => InsideOut().Add(this);
 
     /// <summary>With flat faces, like a cut stone.</summary>
-    public Shape Faceted()
+    public Piece Faceted()
     {
-        var faceted = new Shape();
+        var faceted = new Piece();
         for (int i = 0; i < Indices.Count; i++)
         {
             faceted.Vertices.Add(Vertices[Indices[i]] with { Normal = Unit(FaceCross(i / 3)) });
@@ -110,7 +110,7 @@ public sealed partial class Shape
     }
 
     /// <summary>With normals averaged over all the faces that meet at a place.</summary>
-    public Shape Smoothed()
+    public Piece Smoothed()
     {
         const float weldsPerUnit = 4096f;
         static Vector3 Weld(Vector3 position) => Vector3.Round(position * weldsPerUnit) + Vector3.Zero;
@@ -124,9 +124,9 @@ public sealed partial class Shape
         return Changed(vertex => vertex with { Normal = Unit(sums.GetValueOrDefault(Weld(vertex.Position))) });
     }
 
-    public Shape Changed(Func<ShapeVertex, ShapeVertex> change)
+    public Piece Changed(Func<PieceVertex, PieceVertex> change)
     {
-        var changed = new Shape();
+        var changed = new Piece();
         changed.Vertices.AddRange(Vertices.Select(change));
         changed.Indices.AddRange(Indices);
         return changed;
