@@ -1,0 +1,161 @@
+namespace Engine;
+
+/// <summary>Draws one camera's picture: shadows, opaque things from near to far, the sky, then blended things from far to near.</summary>
+internal sealed class CameraPass(RenderSystem system)
+{
+    private readonly DrawList _opaque = new();
+    private readonly DrawList _blended = new();
+    private readonly Daylight _daylight = new(system);
+    private readonly ShadowPass _shadows = new(system);
+    private readonly Material _maskMaterial = Material.Unlit().SetKeyword("CUTOUT", true);
+    private byte _stencilMark;
+    private SortingGroup? _markedScope;
+
+    public void Draw(IGraphicsDevice device, Camera camera, RenderTexture? target, Rect viewport)
+    {
+        Atmosphere? air = system.Atmospheres.Count > 0 ? system.Atmospheres[^1] : null;
+        Gather(camera);
+        RenderTexture? shadowMap = _opaque.Count > 0 && air is { ShadowDistance: > 0f } ? _shadows.Draw(device, camera, air) : null;
+
+        bool clearsColor = camera.Clear is CameraClear.Sky or CameraClear.Color;
+        bool hasSky = camera.Clear == CameraClear.Sky && air is not null;
+        RenderTexture? samples = clearsColor && camera.AntiAliasing && _opaque.Count > 0
+            ? RenderTexture.Borrow((int)viewport.Width, (int)viewport.Height, TargetKind.AntiAliased)
+            : null;
+        device.SetTarget(samples ?? target, samples is null ? viewport : new Rect(Vector2.Zero, viewport.Size));
+        device.Clear(clearsColor && !hasSky ? camera.Background : null, depth: camera.Clear != CameraClear.Nothing, stencil: camera.Clear != CameraClear.Nothing);
+
+        _daylight.Publish(camera, air);
+        DrawAll(device, _opaque, shadowMap is not null);
+        if (hasSky)
+        {
+            _daylight.DrawSky(camera, air!);
+        }
+
+        DrawAll(device, _blended, shadowMap is not null);
+        if (samples is not null)
+        {
+            device.Resolve(samples, target, viewport);
+            samples.Release();
+        }
+
+        shadowMap?.Release();
+        _opaque.Clear();
+        _blended.Clear();
+    }
+
+    private static float DistanceOf(Vector3 point, in Matrix4x4 view) => Vector3.Transform(point, view).Z;
+
+    private void Gather(Camera camera)
+    {
+        var frustum = new Frustum(camera.ViewProjection);
+        Matrix4x4 view = camera.View;
+        foreach (Renderer renderer in system.Renderers)
+        {
+            if (Layers.InMask(renderer.Object.Layer, camera.CullingMask) && renderer.Bounds is var bounds && frustum.MaySee(bounds)
+                && renderer.Prepare(camera) is { } geometry)
+            {
+                Gather(renderer, geometry, bounds, view);
+            }
+        }
+
+        for (int i = 0; i < system.Batches.Count; i++)
+        {
+            if (system.Batches[i] is var (call, owner, order) && owner == camera)
+            {
+                _blended.Add(call, new SortKey(order, Material.BlendedQueue, -DistanceOf(call.ToWorld.Translation, view), 0, 0, 0f, i));
+            }
+        }
+    }
+
+    private void Gather(Renderer renderer, in Geometry geometry, in Bounds bounds, in Matrix4x4 view)
+    {
+        float distance = DistanceOf(bounds.Center, view);
+        for (int submesh = 0; submesh < geometry.Mesh.SubmeshCount; submesh++)
+        {
+            Material material = renderer.MaterialOf(submesh);
+            var call = new DrawCall(geometry.Mesh, material, geometry.ToWorld)
+            {
+                Submesh = submesh,
+                Tint = renderer.Tint,
+                Texture = geometry.Texture,
+                Uv = geometry.Uv ?? Rect.Unit,
+                ReceivesShadows = renderer.ReceivesShadows && renderer is not SpriteRenderer,
+                Stencil = (renderer as SpriteRenderer)?.Masking switch
+                {
+                    SpriteMasking.InsideMasks => StencilUse.WhereMarked,
+                    SpriteMasking.OutsideMasks => StencilUse.WhereUnmarked,
+                    _ => StencilUse.None,
+                },
+            };
+            if (material.Queue < Material.TransparentQueue)
+            {
+                // By their far side, so that the ground, which hides nothing and lies under everything, comes late.
+                _opaque.Add(call, new SortKey(0, material.Queue, distance + bounds.Extents.Length(), 0, 0, 0f, renderer.Id));
+            }
+            else if (renderer.GetInParent<SortingGroup>() is { } group)
+            {
+                float groupDistance = DistanceOf(group.Transform.Position, view);
+                var key = new SortKey(group.SortingOrder, Material.BlendedQueue, -groupDistance, group.Id, renderer.SortingOrder, -distance, renderer.Id);
+                _blended.Add(call, key, group);
+            }
+            else
+            {
+                _blended.Add(call, new SortKey(renderer.SortingOrder, material.Queue, -distance, 0, 0, 0f, renderer.Id));
+            }
+        }
+    }
+
+    private void DrawAll(IGraphicsDevice device, DrawList list, bool hasShadows)
+    {
+        _stencilMark = 0;
+        foreach (SortedDraw draw in list.Sorted())
+        {
+            ref DrawCall call = ref list[draw];
+            call.ReceivesShadows &= hasShadows;
+            if (call.Stencil != StencilUse.None)
+            {
+                call.StencilMark = MarkMasks(device, draw.MaskScope);
+            }
+
+            system.Draw(call);
+        }
+
+        _markedScope = null;
+    }
+
+    /// <summary>Draws the masks that count in a scope into the stencil, under a mark of their own so that it need not be cleared.</summary>
+    private byte MarkMasks(IGraphicsDevice device, SortingGroup? scope)
+    {
+        if (_stencilMark != 0 && scope == _markedScope)
+        {
+            return _stencilMark;
+        }
+
+        if (_stencilMark is 0 or byte.MaxValue)
+        {
+            device.Clear(null, depth: false, stencil: true);
+            _stencilMark = 0;
+        }
+
+        _stencilMark++;
+        _markedScope = scope;
+        foreach (SpriteMask mask in system.Masks)
+        {
+            if (mask.Sprite.IsAlive() && (mask.GetInParent<SortingGroup>() is not { } own || own == scope))
+            {
+                Geometry quad = SpriteRenderer.QuadOf(mask.Sprite, mask.Transform);
+                system.Draw(new DrawCall(quad.Mesh, _maskMaterial, quad.ToWorld)
+                {
+                    Texture = quad.Texture,
+                    Uv = mask.Sprite.Uv,
+                    IsFlat = true,
+                    Stencil = StencilUse.Write,
+                    StencilMark = _stencilMark,
+                });
+            }
+        }
+
+        return _stencilMark;
+    }
+}

@@ -1,0 +1,25 @@
+namespace Engine;
+
+public sealed class MeshRenderer : Renderer
+{
+    public Mesh? Mesh;
+
+    private (Mesh? Mesh, int MeshVersion, uint Placement) _measured;
+    private Bounds _bounds;
+
+    public override Bounds Bounds
+    {
+        get
+        {
+            if (Mesh is not null && _measured != (Mesh, Mesh.Version, Transform.Version))
+            {
+                _measured = (Mesh, Mesh.Version, Transform.Version);
+                _bounds = Mesh.Bounds.Transformed(Transform.LocalToWorld);
+            }
+
+            return _bounds;
+        }
+    }
+
+    protected internal override Geometry? Prepare(Camera camera) => Mesh.IsAlive() ? new Geometry(Mesh, Transform.LocalToWorld) : null;
+}

@@ -1,0 +1,5 @@
+#include "image.glsl"
+
+#ifdef FRAGMENT
+void main() { o_color = texture(_MainTex, v_uv); }
+#endif
