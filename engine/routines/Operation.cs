@@ -47,6 +47,9 @@ public sealed class Operation<T> : Operation
     /// <summary>Null until it is done, and when it failed.</summary>
     public T? Result => _result.IsValueCreated ? _result.Value : null;
 
+    /// <summary>Produces the result now, waiting for other threads if it must.</summary>
+    public T? FinishNow() => _result.Value;
+
     private static bool Produce(Lazy<T?> result)
     {
         _ = result.Value;

@@ -27,10 +27,12 @@ public sealed partial class ArchiveManager
             entry.rc++;
             if (entry is { bundle: null, address: { } address })
             {
-                // A pending request may have its bundle already, a step before the registry learns of it.
-                entry.bundle = _assetBundleRequests.GetValueOrDefault(needed)?.assetBundle is { IsUnloaded: false } arrived
-                    ? arrived
-                    : Bundle.LoadFile(GetAssetPath(address));
+                // The engine holds a bundle only once, so this load takes the place of a pending one.
+                entry.bundle = _assetBundleRequests.GetValueOrDefault(needed)?.FinishNow() ?? Bundle.LoadFile(GetAssetPath(address));
+                if (entry.bundle is not null)
+                {
+                    _assetBundleRequests.Remove(needed);
+                }
             }
         }
     }
@@ -126,7 +128,7 @@ public sealed partial class ArchiveManager
 
             _assetBundleRequests.RemoveAt(i);
             AssetBundleItem entry = _assetBundles[name];
-            entry.bundle ??= request.assetBundle is { IsUnloaded: false } arrived ? arrived : null;
+            entry.bundle = request.assetBundle;
             entry.UnloadIfUnused(destroyAssets: true);
         }
     }

@@ -7,6 +7,9 @@ internal sealed class AssetBundleLoadRequest(ArchiveManager manager, ArchiveMani
 
     public Bundle? assetBundle => _load?.Result;
 
+    /// <summary>The bundle at once, if the engine has begun to read it.</summary>
+    public Bundle? FinishNow() => _load?.FinishNow();
+
     protected override IEnumerator Run()
     {
         if (manager.ResIsNotReady(item.name))
@@ -17,12 +20,6 @@ internal sealed class AssetBundleLoadRequest(ArchiveManager manager, ArchiveMani
         while (manager.ResIsNotReady(item.name))
         {
             yield return null;
-        }
-
-        // A synchronous load may have got there first, and the engine holds a bundle only once.
-        if (manager.IsAssetBundleLoaded(item.name))
-        {
-            yield break;
         }
 
         _load = Bundle.LoadFileInBackground(ArchivePrefs.GetAssetPath(item.address));
