@@ -18,11 +18,12 @@ public abstract class NetworkTest : WorldTest
 
     protected NetworkTest()
     {
+        Network = new SceneObject("Network").Add<NetworkManager>().Initialize();
         _listener.Start();
         Port = ((IPEndPoint)_listener.LocalEndpoint).Port;
     }
 
-    protected NetworkManager Network { get; } = new SceneObject("Network").Add<NetworkManager>().Initialize();
+    protected NetworkManager Network { get; }
     protected int Port { get; }
     protected Socket Peer { get; private set; } = null!;
 

@@ -6,7 +6,9 @@ namespace Tesk.Tests.Resources;
 /// <summary>A world with an archive manager and a file server.</summary>
 public abstract class ArchiveTest : WorldTest
 {
-    protected ArchiveManager Manager { get; } = new SceneObject("Archives").Add<ArchiveManager>().Initialize();
+    protected ArchiveTest() => Manager = new SceneObject("Archives").Add<ArchiveManager>().Initialize();
+
+    protected ArchiveManager Manager { get; }
     protected ScriptedWebServer Web { get; } = new();
 
     public override void Dispose()
