@@ -43,7 +43,10 @@ internal sealed class DownloadBenchmark() : Benchmark("download")
         long peakBytes = restingBytes;
         Download(archives, login.fileserver!, items, () =>
         {
-            peakBytes = Math.Max(peakBytes, Time.Frame % FramesBetweenWeighings == 0 ? GC.GetTotalMemory(forceFullCollection: true) : 0);
+            if (Time.Frame % FramesBetweenWeighings == 0)
+            {
+                peakBytes = Math.Max(peakBytes, GC.GetTotalMemory(forceFullCollection: true));
+            }
         });
         Report("download_held_mib", (peakBytes - restingBytes) / Mebibyte);
         Report("download_held_floor_mib", Jobs * FileSize / Mebibyte);
@@ -77,7 +80,8 @@ internal sealed class DownloadBenchmark() : Benchmark("download")
     }
 
     /// <returns>The milliseconds of work in each frame.</returns>
-    private static List<double> Download(ArchiveManager archives, string server, ArchiveManifestItem[] items, Action? afterFrame = null)
+    private static List<double> Download(
+        ArchiveManager archives, string server, ArchiveManifestItem[] items, Action? afterFrame = null)
     {
         List<double> frames = [];
         var watch = Stopwatch.StartNew();

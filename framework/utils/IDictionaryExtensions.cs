@@ -5,7 +5,7 @@ namespace Tesk.Utils;
 /// <summary>Typed reading of an object that <see cref="JsonTree"/> has parsed.</summary>
 public static class IDictionaryExtensions
 {
-    /// <summary>The member converted to <typeparamref name="T"/>; the default when absent or null. A failed conversion throws.</summary>
+    /// <summary>The member as the type asked for; the default when absent or null. A failed conversion throws.</summary>
     public static T? GetIfAvailable<T>(this IDictionary source, string? key)
     {
         ArgumentNullException.ThrowIfNull(source);

@@ -37,7 +37,8 @@ public sealed class LocalServersTests : WorldTest
     {
         ClientBalanceServer old = AskBalanceServer(CurrentVersion - 1);
         Assert.Equal(ClientBalanceServer.Result.NEED_UPDATE_SVN, old.result);
-        ArchiveManifest manifest = Run(new ArchiveGetManifest(ArchivePrefs.GetRemoteAssetPath(old.fileserver!, _manifestName))).manifest!;
+        string manifestUrl = ArchivePrefs.GetRemoteAssetPath(old.fileserver!, _manifestName);
+        ArchiveManifest manifest = Run(new ArchiveGetManifest(manifestUrl)).manifest!;
         string url = ArchivePrefs.GetRemoteAssetPath(old.fileserver!, _item.address);
         Assert.True(Run(new ArchiveUpdateFile(url, manifest.GetItems()[0], 2)).success);
 

@@ -59,8 +59,10 @@ public sealed class ScriptedWebServer : IDisposable
 
         Requests.Enqueue(head);
         await Task.Delay(Stalls ? Timeout.Infinite : 0, _stop.Token);
-        (string status, byte[] body) = Files.TryGetValue(head.Split(' ')[1][1..], out byte[]? file) ? ("200 OK", file) : ("404 No", []);
-        await stream.WriteAsync(Encoding.ASCII.GetBytes($"HTTP/1.1 {status}\r\nConnection: close\r\nContent-Length: {body.Length}\r\n\r\n"));
+        string name = head.Split(' ')[1][1..];
+        (string status, byte[] body) = Files.TryGetValue(name, out byte[]? file) ? ("200 OK", file) : ("404 No", []);
+        string answer = $"HTTP/1.1 {status}\r\nConnection: close\r\nContent-Length: {body.Length}\r\n\r\n";
+        await stream.WriteAsync(Encoding.ASCII.GetBytes(answer));
         foreach (byte[] piece in body.SkipLast(Truncates ? 1 : 0).Chunk(Drip is null ? 1 << 16 : 1))
         {
             await (Drip?.WaitAsync(_stop.Token) ?? Task.CompletedTask);

@@ -63,7 +63,8 @@ public sealed class BackgroundDownloadTests : ArchiveTest
     public void ThePaceFollowsTheFrameTimeOneStepInFiveSeconds()
     {
         var pace = new DownloadPace("");
-        foreach ((float frameTime, int frames, int limit) in new[] { (0.06f, 80, 4), (0.06f, 10, 3), (0.06f, 500, 1), (0.045f, 500, 1), (0.02f, 2000, 5) })
+        (float, int, int)[] spells = [(0.06f, 80, 4), (0.06f, 10, 3), (0.06f, 500, 1), (0.045f, 500, 1), (0.02f, 2000, 5)];
+        foreach ((float frameTime, int frames, int limit) in spells)
         {
             for (int i = 0; i < frames; i++)
             {

@@ -7,10 +7,9 @@ namespace Tesk.Tests.Resources;
 
 public sealed class ManifestTests : ArchiveTest
 {
-    private const string Sample = """{"_items":[{"name":"b","address":"x/b.bin","assets":["é"],"dependencies":["a"],"""
-        + """
-        "size":3,"checksum":-5},{"name":"a","address":"a","assets":[],"dependencies":[],"size":0,"checksum":1}],"_version":1,"_minorVersion":7}
-        """;
+    private const string Sample =
+        """{"_items":[{"name":"b","address":"x/b.bin","assets":["é"],"dependencies":["a"],"size":3,"checksum":-5},"""
+        + """{"name":"a","address":"a","assets":[],"dependencies":[],"size":0,"checksum":1}],"_version":1,"_minorVersion":7}""";
 
     private string DatabasePath => Path.Combine(Folder, "new", "database");
 
@@ -70,7 +69,8 @@ public sealed class ManifestTests : ArchiveTest
     [InlineData("host:1", "http://host:1/f")]
     [InlineData("HTTP://host/", "HTTP://host/f")]
     [InlineData("https://host/dir", "https://host/dir/f")]
-    public void AServerTextKeepsItsScheme(string server, string url) => Assert.Equal(url, ArchivePrefs.GetRemoteAssetPath(server, "f"));
+    public void AServerTextKeepsItsScheme(string server, string url) =>
+        Assert.Equal(url, ArchivePrefs.GetRemoteAssetPath(server, "f"));
 
     [Theory]
     [InlineData(true)]

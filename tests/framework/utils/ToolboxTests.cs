@@ -48,7 +48,8 @@ public sealed class ToolboxTests
     {
         const string text = """{"n":5,"t":"7","x":null,"list":[1.5,true,{"é":"a"}]}""";
         Dictionary<string, object?> json = JsonTree.ParseObject(text);
-        Assert.Equal(("5", 7, DayOfWeek.Friday), (json.GetIfAvailable<string>("n"), json.GetIfAvailable<int>("t"), json.GetIfAvailable<DayOfWeek>("n")));
+        Assert.Equal(("5", 7), (json.GetIfAvailable<string>("n"), json.GetIfAvailable<int>("t")));
+        Assert.Equal(DayOfWeek.Friday, json.GetIfAvailable<DayOfWeek>("n"));
         Assert.False(json.GetIfAvailable<bool>("x") || json.GetIfAvailable<bool>("absent") || json.GetIfAvailable<bool>(null));
         Assert.Throws<FormatException>(() => json.GetIfAvailable<bool>("t"));
         Assert.Equal(text, JsonTree.Write(json));
