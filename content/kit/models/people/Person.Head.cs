@@ -55,7 +55,7 @@ public sealed partial record Person
             head.Add(top.ToPiece((int)(triangles * (1f - faceShare))));
         }
 
-        var eye = new Eye(0.098f, 0.122f, Eyes) { IrisSize = 0.78f, Lid = 0.05f + 0.22f * Fierceness, Slant = 0.4f * Fierceness };
+        var eye = new Eye(0.098f, 0.12f, Eyes) { IrisSize = 0.85f, Lid = 0.08f + 0.22f * Fierceness, Slant = 0.4f * Fierceness };
         figure.Attach(head.Transformed(HeadPlacement), "head")
             .Attach(eye.On(face, EyeCentre(face), 1f).Transformed(HeadPlacement), Eye.BoneName + Rig.Right)
             .Attach(eye.On(face, EyeCentre(face), -1f).Transformed(HeadPlacement), Eye.BoneName + Rig.Left);
@@ -109,7 +109,7 @@ public sealed partial record Person
         {
             case Hat.Cap:
                 Add(Dome(0.285f, 0.215f), HatColour);
-                Add(Form.Ellipsoid(new(0f, 0.02f, 0.25f), new(0.2f, 0.024f, 0.18f)), Trim);
+                Add(Form.Ellipsoid(new(0f, 0.01f, 0.27f), new(0.21f, 0.026f, 0.21f), new(12f, 0f, 0f)), Trim);
                 Add(Form.Sphere(new(0f, 0.215f, 0f), 0.028f), Trim);
                 break;
             case Hat.Brimmed:

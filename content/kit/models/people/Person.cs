@@ -24,7 +24,7 @@ public enum Hat
 public sealed partial record Person
 {
     private static readonly Vector3 s_neck = new(0f, 1.29f, 0f);
-    private static readonly Vector3 s_shoulder = new(0.2f, 1.18f, 0f);
+    private static readonly Vector3 s_shoulder = new(0.185f, 1.16f, 0f);
     private static readonly Vector3 s_elbow = new(0.325f, 0.99f, -0.015f);
     private static readonly Vector3 s_wrist = new(0.43f, 0.81f, 0.01f);
     private static readonly Vector3 s_fist = new(0.462f, 0.745f, 0.02f);
@@ -151,7 +151,7 @@ public sealed partial record Person
         float arm = (HasLongSleeves ? 0.06f : 0.05f) * Girth;
         body.AddPair(Form.Limb(s_shoulder, 0.06f * Girth, s_elbow, arm), HasLongSleeves ? sleeve : Skin, "upperArm", 0.015f)
             .AddPair(Form.Limb(s_elbow, arm, s_wrist, arm * 0.88f), HasLongSleeves ? sleeve : Skin, "forearm", 0.01f)
-            .AddPair(Form.Limb(s_shoulder, 0.076f * Girth, Vector3.Lerp(s_shoulder, s_elbow, 0.5f), 0.07f * Girth), sleeve, "upperArm", 0.02f)
+            .AddPair(Form.Limb(s_shoulder, 0.076f * Girth, Vector3.Lerp(s_shoulder, s_elbow, 0.5f), 0.07f * Girth), sleeve, "upperArm", 0.035f)
             .AddPair(Form.Torus(hem, 0.052f * Girth, 0.022f, new(0f, 0f, 32f)), Trim, HasLongSleeves ? "forearm" : "upperArm", 0.008f)
             .AddPair(Form.Ellipsoid(s_fist, new(0.058f, 0.078f, 0.07f), new(0f, 0f, 25f)), hand, "hand", 0.02f)
             .AddPair(Form.Limb(s_wrist + new Vector3(0f, -0.025f, 0.04f), 0.03f, s_fist + new Vector3(-0.035f, 0f, 0.08f), 0.025f), hand, "hand", 0.012f);

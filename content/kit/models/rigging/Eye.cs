@@ -46,9 +46,9 @@ public sealed record Eye(float Width, float Height, Color Iris)
         }
 
         // The irises look a little towards the nose; the highlights are on the same side in both eyes, like one lamp.
-        var gaze = new Vector2(-0.14f, -0.04f);
+        Vector2 gaze = new Vector2(-0.8f, -0.2f) * (1f - IrisSize) * 0.7f;
         Piece eye = Piece.Merge(
-            Disc(new Vector2(0.02f, 0.07f), 1.12f, Rim, Rim, lidLift: 0.2f),
+            Disc(new Vector2(0.03f, 0.11f), 1.12f, Rim, Rim, lidLift: 0.22f),
             Disc(Vector2.Zero, 1f, Color.Hex(0xD8DDF0), Color.White),
             Disc(gaze, IrisSize, Iris.Shaded(0.4f), Iris.Shaded(1.25f)),
             Disc(gaze, IrisSize * 0.56f, Rim, Rim, sides: 10),

@@ -43,12 +43,12 @@ public static class Landscape
     public static Piece Cloud(Dice dice, int triangles = 220)
     {
         const int puffs = 5;
-        var cloud = new Sculpt(blend: 0.15f) { Resolution = 32, Occlusion = 0.1f };
+        var cloud = new Sculpt(blend: 0.04f) { Resolution = 36, Occlusion = 0.1f };
         for (int i = 0; i < puffs; i++)
         {
             float along = i - (puffs - 1) / 2f;
-            float radius = (1.35f - 0.35f * MathF.Abs(along)) * dice.Range(0.8f, 1.15f);
-            var centre = new Vector3(along * 1.15f, radius * 0.45f, dice.Range(-0.3f, 0.3f));
+            float radius = (1.1f - 0.22f * MathF.Abs(along)) * dice.Range(0.8f, 1.15f);
+            var centre = new Vector3(along * 1.15f, radius * dice.Range(0.35f, 0.75f), dice.Range(-0.3f, 0.3f));
             cloud.Add(Form.Sphere(centre, radius).Within(Form.Above(0f), 0.3f), Color.White);
         }
 
