@@ -102,7 +102,7 @@ public partial class Transform
     }
 
     /// <summary>The authored fields have been set by a clone or a load, behind the properties' backs.</summary>
-    internal void FieldsWereRead() => MarkStale();
+    internal virtual void FieldsWereRead() => MarkStale();
 
     internal void LeaveParent()
     {
