@@ -44,10 +44,10 @@ internal abstract class Benchmark(string name)
 
     protected static void Step() => World.Step(FrameTime);
 
-    protected static void Report(string figure, double value) => Console.WriteLine($"{figure} {value:0.####}");
+    public static void Report(string figure, double value) => Console.WriteLine($"{figure} {value:0.####}");
 
     /// <summary>Times both, and prints FIGURE_ms, FIGURE_floor_ms and FIGURE_ratio.</summary>
-    protected static void Compare(string figure, Action subject, Action floor)
+    public static void Compare(string figure, Action subject, Action floor)
     {
         double[] times = Measure.Milliseconds(subject, floor);
         Report($"{figure}_ms", times[0]);

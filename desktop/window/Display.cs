@@ -29,7 +29,7 @@ public abstract class Display : IDisposable
     }
 
     /// <summary>Runs one frame and gives what it drew.</summary>
-    public abstract Screenshot StepAndCapture(float elapsed);
+    public abstract Texture StepAndCapture(float elapsed);
 
     public abstract void Dispose();
 }

@@ -11,7 +11,7 @@ internal sealed unsafe class GlWindow : IDisposable
     private const string OffscreenDriver = "offscreen";
 
     private readonly SDL_GLContextState* _context;
-    private readonly GL _gl;
+    private readonly GlDevice _device;
 
     /// <exception cref="HostException">There is no display, or no OpenGL 3.3.</exception>
     public GlWindow((int Width, int Height) size, bool offscreen)
@@ -36,21 +36,16 @@ internal sealed unsafe class GlWindow : IDisposable
             throw new HostException($"Tesk needs OpenGL 3.3, which this machine does not offer: {SDL_GetError()}");
         }
 
-        _gl = GL.GetApi(name => SDL_GL_GetProcAddress(name));
+        _device = new GlDevice(GL.GetApi(name => SDL_GL_GetProcAddress(name)));
     }
 
     public SDL_Window* Handle { get; }
 
     /// <summary>Whether the engine draws. Change it between frames.</summary>
-    public bool IsDrawnTo { get; set; }
-
-    /// <summary>What has been drawn and not yet presented.</summary>
-    public Screenshot Capture()
+    public bool IsDrawnTo
     {
-        var shot = new Screenshot(Screen.Width, Screen.Height, new byte[Screen.Width * Screen.Height * 4]);
-        _gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, 0);
-        _gl.ReadPixels(0, 0, (uint)shot.Width, (uint)shot.Height, PixelFormat.Rgba, PixelType.UnsignedByte, shot.Pixels.AsSpan());
-        return shot;
+        get => Graphics.Device == _device;
+        set => Graphics.Device = value ? _device : null;
     }
 
     public void Dispose()

@@ -9,12 +9,12 @@ public sealed class HeadlessDisplay((int Width, int Height) size) : Display
 
     public override void Attach() => Screen.Resize(size.Width, size.Height);
 
-    public override Screenshot StepAndCapture(float elapsed)
+    public override Texture StepAndCapture(float elapsed)
     {
         _surface ??= new GlWindow(size, offscreen: true);
         _surface.IsDrawnTo = true;
         World.Step(elapsed);
-        Screenshot shot = _surface.Capture();
+        Texture shot = Graphics.ReadWindow();
         _surface.IsDrawnTo = false;
         return shot;
     }

@@ -44,10 +44,10 @@ public sealed unsafe partial class WindowDisplay : Display, IClipboard
 
     public override void Present() => SDL_GL_SwapWindow(_window.Handle);
 
-    public override Screenshot StepAndCapture(float elapsed)
+    public override Texture StepAndCapture(float elapsed)
     {
         World.Step(elapsed);
-        return _window.Capture();
+        return Graphics.ReadWindow();
     }
 
     public override void Dispose()

@@ -24,7 +24,7 @@ internal static class Program
         }
     }
 
-    private static Screenshot Photograph(Request request)
+    private static Texture Photograph(Request request)
     {
         BuiltContent.RegisterTypes();
         using var display = new HeadlessDisplay(request.Size);
@@ -37,7 +37,7 @@ internal static class Program
             Show(name);
         }
 
-        List<Screenshot> shots = [];
+        List<Texture> shots = [];
         foreach (float seconds in request.Seconds)
         {
             while (Time.Frame < MathF.Round(seconds / FrameTime))
@@ -49,7 +49,24 @@ internal static class Program
         }
 
         World.Stop();
-        return Screenshot.Sheet(shots, columns: (int)MathF.Ceiling(MathF.Sqrt(shots.Count)));
+        return Sheet(shots, columns: (int)MathF.Ceiling(MathF.Sqrt(shots.Count)));
+    }
+
+    /// <summary>Pictures of one size, left to right and then downwards.</summary>
+    private static Texture Sheet(List<Texture> shots, int columns)
+    {
+        (int width, int height, int rows) = (shots[0].Width, shots[0].Height, (shots.Count + columns - 1) / columns);
+        var sheet = new Texture(width * columns, height * rows);
+        foreach ((int index, Texture shot) in shots.Index())
+        {
+            int corner = (rows - 1 - index / columns) * height * sheet.Width + index % columns * width;
+            for (int y = 0; y < height; y++)
+            {
+                shot.Pixels.Slice(y * width, width).CopyTo(sheet.Pixels[(corner + y * sheet.Width)..]);
+            }
+        }
+
+        return sheet;
     }
 
     private static void LoadEveryBundle()

@@ -1,0 +1,34 @@
+using System.Runtime.InteropServices;
+using Tesk.Desktop;
+
+namespace Tesk.Benchmarks;
+
+/// <summary>The floor of every drawing figure: a presented frame that only fills the window with a texture.</summary>
+internal static class FillFloor
+{
+    private const int PictureSide = 256;
+
+    /// <summary>Prints the time, floor, ratio, triangles and allocation of a presented frame that <paramref name="step"/> draws.</summary>
+    public static void Compare(string figure, Display window, Action step)
+    {
+        var picture = new Texture(PictureSide, PictureSide);
+        new Random(1).NextBytes(MemoryMarshal.AsBytes(picture.Pixels));
+
+        Benchmark.Compare(figure, Frame, Fill);
+        Frame();
+        Benchmark.Report($"{figure}_triangles", Graphics.Triangles);
+        Benchmark.Report($"{figure}_allocated_bytes", Measure.AllocatedBytes(Frame, calls: 20));
+
+        void Frame()
+        {
+            step();
+            window.Present();
+        }
+
+        void Fill()
+        {
+            Graphics.Blit(picture, null);
+            window.Present();
+        }
+    }
+}
