@@ -48,8 +48,10 @@ public abstract partial class TextGraphic
         GlyphAtlas atlas = World.System<GlyphAtlas>();
         _atlasGeneration = atlas.Generation;
         _filledGrid = PixelGrid.Under(Transform, PixelsPerUnit);
+        _stillFrames = Assign(ref _lastGrid, _filledGrid) ? 0 : _stillFrames;
         if (_stillFrames < FramesToSettle)
         {
+            // Its own scale may be passing, and each size would cost a set of pictures.
             _filledGrid = _filledGrid with { Scale = PixelsPerUnit };
         }
 
