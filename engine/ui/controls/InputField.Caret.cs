@@ -18,14 +18,14 @@ public sealed partial class InputField
         _marker?.Enabled = lit;
     }
 
-    private float WidthUpTo(int place) => Label?.MeasureWidth(_content[..place]) ?? 0f;
+    private float WidthUpTo(int place) => Label is null ? 0f : Label.CaretPosition(place).X - Label.Rectangle.Rect.XMin;
 
     private void MoveCaretTo(PointerEvent pointer, bool extend)
     {
         if (IsEditing && pointer.IsPrimary && Label?.Rectangle is { } line
             && line.TryScreenToLocal(pointer.Position, pointer.PressCamera, out Vector2 local))
         {
-            MoveCaret(CaretStops.MinBy(stop => MathF.Abs(line.Rect.XMin + WidthUpTo(stop) - local.X)), extend);
+            MoveCaret(Label.CaretIndexAt(local), extend);
         }
     }
 
