@@ -36,8 +36,12 @@ public sealed partial class LuaState
         }
     }
 
-    /// <summary>A script function that is <paramref name="callback"/> with its success flag taken off.</summary>
-    public LuaFunction CreateFunction(LuaCallback callback) => (LuaFunction)Support("wrap").Call(callback)!;
+    /// <summary>
+    /// A script function that is <paramref name="callback"/> with its success flag taken off. With a
+    /// <paramref name="hidden"/> value, that is the callback's only argument whatever the script passes.
+    /// </summary>
+    public LuaFunction CreateFunction(LuaCallback callback, object? hidden = null) =>
+        (LuaFunction)Support("createFunction").Call(callback, hidden)!;
 
     internal Type? ClassOfTable(nint address) => _classByTable.GetValueOrDefault(address)?.Export.Type;
 

@@ -9,7 +9,7 @@ namespace Engine.Lua;
 public sealed unsafe partial class LuaState : IDisposable
 {
     private readonly Thread _owner = Thread.CurrentThread;
-    private readonly List<GCHandle> _callbacks = [];
+    private readonly Dictionary<LuaCallback, GCHandle> _callbacks = [];
     private readonly ConcurrentQueue<(int Reference, nint Address)> _dropped = new();
     private readonly Dictionary<nint, WeakReference<LuaFunction>> _functions = [];
     private readonly LuaFunction _traceback;
@@ -57,6 +57,12 @@ public sealed unsafe partial class LuaState : IDisposable
         }
     }
 
+    /// <summary>How many managed objects the scripts hold.</summary>
+    public int ObjectCount => Objects.Count;
+
+    /// <summary>How many script functions managed code holds.</summary>
+    public int FunctionCount => _functions.Count;
+
     internal ObjectSlots Objects { get; }
 
     /// <summary>Reads a table's field as a script would, metamethods and all.</summary>
@@ -71,6 +77,13 @@ public sealed unsafe partial class LuaState : IDisposable
         }
     }
 
+    /// <summary>Lets go now of all that either side no longer uses.</summary>
+    public void ShrinkCache()
+    {
+        ReleaseDropped();
+        Support("collect").Call();
+    }
+
     public void Dispose()
     {
         if (!IsClosed)
@@ -78,7 +91,11 @@ public sealed unsafe partial class LuaState : IDisposable
             CheckThread("Can't access lua in bg thread");
             lua_close(Handle);
             Handle = 0;
-            _callbacks.ForEach(static callback => callback.Free());
+            foreach (GCHandle callback in _callbacks.Values)
+            {
+                callback.Free();
+            }
+
             _functions.Clear();
             _classes.Clear();
         }
@@ -119,8 +136,11 @@ public sealed unsafe partial class LuaState : IDisposable
 
     internal void PushCallback(LuaStack stack, LuaCallback callback)
     {
-        var handle = GCHandle.Alloc(new Callback(this, callback));
-        _callbacks.Add(handle);
+        if (!_callbacks.TryGetValue(callback, out GCHandle handle))
+        {
+            _callbacks[callback] = handle = GCHandle.Alloc(new Callback(this, callback));
+        }
+
         *(nint*)lua_newuserdata(stack.Thread, sizeof(nint)) = GCHandle.ToIntPtr(handle);
         lua_pushcclosure(stack.Thread, &Dispatch, 1);
     }

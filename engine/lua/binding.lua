@@ -21,7 +21,13 @@ local function wrap(native)
 end
 
 local resolve, loadModule, printLine = wrap(rawResolve), wrap(rawLoad), wrap(rawPrint)
-local support = { wrap = wrap }
+local support = { collect = collectgarbage }
+
+function support.createFunction(native, hidden)
+    return hidden == nil and wrap(native) or function()
+        return checked(native(hidden))
+    end
+end
 
 ---------------------------------------------------------------------------------------------------------------------------
 -- Standard libraries

@@ -110,9 +110,9 @@ public sealed class BindingTests : WorldTest
     public void BothSidesLetGoOfWhatTheOtherDropped()
     {
         Run("collectgarbage()");
-        int held = _lua.Objects.Count;
+        int held = _lua.ObjectCount;
         Run("for i = 1, 20000 do assert(rawequal(dog:Self(), dog) and Dog(i).Name == 'No. ' .. i) end collectgarbage()");
-        Assert.Equal(held, _lua.Objects.Count);
+        Assert.Equal(held, _lua.ObjectCount);
 
         DropATable();
         GC.Collect();
