@@ -42,7 +42,14 @@ public sealed unsafe partial class WindowDisplay : Display, IClipboard
         Input.Clipboard = this;
     }
 
-    public override void Present() => SDL_GL_SwapWindow(_window.Handle);
+    public override void Present()
+    {
+        SDL_GL_SwapWindow(_window.Handle);
+        if (SDL_ScreenSaverEnabled() == App.KeepsScreenAwake)
+        {
+            _ = App.KeepsScreenAwake ? SDL_DisableScreenSaver() : SDL_EnableScreenSaver();
+        }
+    }
 
     public override Texture StepAndCapture(float elapsed)
     {

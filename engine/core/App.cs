@@ -17,6 +17,9 @@ public static class App
     /// <summary>Whether background loads get a thread of their own rather than a turn in the pool.</summary>
     public static ThreadPriority BackgroundLoadingPriority { get; set; }
 
+    /// <summary>Whether the host keeps the display from going to sleep.</summary>
+    public static bool KeepsScreenAwake { get; set; }
+
     public static bool IsPaused { get; internal set; }
     public static bool HasFocus { get; internal set; }
 
@@ -56,7 +59,7 @@ public static class App
         s_options = options;
         TargetFrameRate = 0;
         BackgroundLoadingPriority = ThreadPriority.BelowNormal;
-        IsPaused = false;
+        KeepsScreenAwake = IsPaused = false;
         HasFocus = true;
         ExitCode = null;
         SecondZeroReached = false;

@@ -6,8 +6,7 @@ namespace Tesk;
 internal static class ContentParts
 {
     /// <summary>The component at the end of a path that the content must supply.</summary>
-    public static T Part<T>(this Transform root, string path) where T : class =>
-        (root.Find(path) ?? throw new InvalidOperationException($"'{root.Path}' has no child '{path}'.")).Require<T>();
+    public static T Part<T>(this Transform root, string path) where T : class => root.Require(path).Require<T>();
 
     /// <summary>Makes <paramref name="action"/> the only listener of the button at that path; false when there is none.</summary>
     public static bool Wire(this Transform root, string path, Action action)

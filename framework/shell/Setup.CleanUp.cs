@@ -28,7 +28,7 @@ public sealed partial class Setup
 
         _canvases?.Destroy();
         (_canvases, _scaler) = (null, null);
-        Transform.Part<Transform>("_Camera").Object.SetActive(true);
+        Transform.Require("_Camera").Object.SetActive(true);
 
         // The loading screen waits in game time, which a game may have left standing still.
         Time.Scale = 1f;

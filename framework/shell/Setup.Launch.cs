@@ -44,7 +44,7 @@ public sealed partial class Setup
         _transition = false;
 
         Prelude prelude = _subsystems.Add<Prelude>();
-        PreludeCanvas canvas = _canvases!.Transform.Part<Transform>("_Prelude").Object.Add<PreludeCanvas>();
+        PreludeCanvas canvas = _canvases!.Transform.Require("_Prelude").Object.Add<PreludeCanvas>();
         yield return canvas.TryLoad();
         yield return prelude.Run(canvas, forceConnectBS);
         if (prelude.status == PreludeStatus.SUCCESS)

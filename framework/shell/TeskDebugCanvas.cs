@@ -17,7 +17,7 @@ public sealed class TeskDebugCanvas : Component
     public static void InitDevDebug(Transform panel)
     {
         panel.Object.SetActive(true);
-        Transform info = panel.Part<Transform>("info");
+        Transform info = panel.Require("info");
         info.Object.SetActive(false);
         panel.Wire("btn_open", () => info.Object.SetActive(!info.Object.ActiveSelf));
         new Page(info).WireButtons();

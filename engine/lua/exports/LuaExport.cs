@@ -10,27 +10,28 @@ internal sealed record ScriptMember(LuaCallback? Function = null, LuaCallback? G
 /// One row of an export table: a type, its name in scripts and the members that they may use. A row keeps what it has bound,
 /// so a table that is made once serves every later state at no cost.
 /// </summary>
-/// <param name="members">Names apart by blanks, "new" for the constructors; null for all that is public.</param>
-public sealed class LuaExport(Type type, string? members = null)
+/// <param name="Members">Names apart by blanks, "new" for the constructors; null for all that is public.</param>
+public sealed record LuaExport(Type Type, string? Members = null)
 {
     private const string Constructor = ".ctor";
     private const BindingFlags AnyMember = BindingFlags.Instance | BindingFlags.Static | BindingFlags.FlattenHierarchy;
 
     private readonly ConcurrentDictionary<string, ScriptMember?> _bound = new();
 
-    public Type Type => type;
-
     /// <summary>The dotted name of its table; null when scripts only meet its instances.</summary>
-    public string? Name { get; init; } = type.FullName!.Replace('+', '.');
+    public string? Name { get; init; } = Type.FullName!.Replace('+', '.');
 
     /// <summary>Static classes whose extension members and operators count as the type's own.</summary>
     public Type[] Extensions { get; init; } = [];
+
+    /// <summary>Further members, apart by blanks, that scripts may read but not write.</summary>
+    public string ReadOnly { get; init; } = "";
 
     /// <summary>Further members, apart by blanks, that scripts may write but not read.</summary>
     public string WriteOnly { get; init; } = "";
 
     /// <summary>The listed names that the type does not have.</summary>
-    public IEnumerable<string> MissingMembers => Names($"{members} {WriteOnly}").Where(name => Find(name) is null);
+    public IEnumerable<string> MissingMembers => Names($"{Members} {ReadOnly} {WriteOnly}").Where(name => Find(name) is null);
 
     public static LuaExport Of<T>(string? members = null) => new(typeof(T), members);
 
@@ -42,30 +43,31 @@ public sealed class LuaExport(Type type, string? members = null)
     private ScriptMember? Bind(string name)
     {
         bool writeOnly = Names(WriteOnly).Contains(name);
-        bool listed = writeOnly || Names(members ?? "").Contains(name);
-        if (members is not null && !listed)
+        bool readOnly = Names(ReadOnly).Contains(name);
+        bool listed = writeOnly || readOnly || Names(Members ?? "").Contains(name);
+        if (Members is not null && !listed)
         {
             return null;
         }
 
-        MemberInfo[] found = type.GetMember(name, AnyMember | BindingFlags.Public);
+        MemberInfo[] found = Type.GetMember(name, AnyMember | BindingFlags.Public);
         if (found.Length == 0 && listed)
         {
-            found = type.GetMember(name, AnyMember | BindingFlags.NonPublic);
+            found = Type.GetMember(name, AnyMember | BindingFlags.NonPublic);
         }
 
         MethodBase[] methods = [.. found.OfType<MethodBase>(), .. ExtensionsNamed(name)];
-        ScriptMember? member = methods.Length > 0 ? Functions.Bind($"{type.Name}.{name}", methods)
+        ScriptMember? member = methods.Length > 0 ? Functions.Bind($"{Type.Name}.{name}", methods)
             : found.Length > 0 ? Accessors.Bind(found[0])
             : Accessors.BindExtension(ExtensionsNamed("get_" + name).FirstOrDefault(), ExtensionsNamed("set_" + name).FirstOrDefault());
-        return writeOnly && member is not null ? member with { Getter = null } : member;
+        return member is null ? null : writeOnly ? member with { Getter = null } : readOnly ? member with { Setter = null } : member;
     }
 
     /// <summary>An extension class may serve several types: ours are the members that take it, else those that give it.</summary>
     private MethodInfo[] ExtensionsNamed(string name)
     {
         MethodInfo[] named = [.. Extensions.SelectMany(home => home.GetMember(name, BindingFlags.Public | BindingFlags.Static)).OfType<MethodInfo>()];
-        MethodInfo[] taking = [.. named.Where(method => method.GetParameters() is [var first, ..] && first.ParameterType.IsAssignableFrom(type))];
-        return taking.Length > 0 ? taking : [.. named.Where(method => method.ReturnType == type)];
+        MethodInfo[] taking = [.. named.Where(method => method.GetParameters() is [var first, ..] && first.ParameterType.IsAssignableFrom(Type))];
+        return taking.Length > 0 ? taking : [.. named.Where(method => method.ReturnType == Type)];
     }
 }

@@ -62,17 +62,24 @@ internal sealed class Overload
 
     public int Invoke(LuaStack stack) => (_compiled ??= Compile())(stack);
 
-    private static Type ValueType(ParameterInfo parameter) =>
-        parameter.ParameterType.IsByRef ? parameter.ParameterType.GetElementType()! : parameter.ParameterType;
+    /// <summary>What a script's argument is read as.</summary>
+    private static Type ValueType(ParameterInfo parameter) => parameter.ParameterType switch
+    {
+        { IsByRef: true } reference => reference.GetElementType()!,
+        var text when text == typeof(ReadOnlySpan<char>) => typeof(string),
+        var other => other,
+    };
 
     private LuaCallback Compile()
     {
         var code = new CallCode();
         Expression? instance = HasInstance ? code.Instance(_method.DeclaringType!) : null;
         ParameterExpression[] arguments = [.. _parameters.Select((parameter, i) => code.Keep(Argument(code, parameter, _leading + i + 1)))];
+        IEnumerable<Expression> passed = arguments.Zip(_parameters, static (argument, parameter) =>
+            parameter.ParameterType.IsByRefLike ? Expression.Convert(argument, parameter.ParameterType) : (Expression)argument);
         Expression call = _method is ConstructorInfo constructor
-            ? Expression.New(constructor, arguments)
-            : Expression.Call(instance, (MethodInfo)_method, arguments);
+            ? Expression.New(constructor, passed)
+            : Expression.Call(instance, (MethodInfo)_method, passed);
         return code.Finish(call, arguments.Where((_, i) => _parameters[i] is { ParameterType.IsByRef: true, IsIn: false }));
     }
 

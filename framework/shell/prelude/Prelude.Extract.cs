@@ -62,7 +62,7 @@ public sealed partial class Prelude
             yield break;
         }
 
-        Transform home = _canvas.Transform.Part<Transform>("agreement_root");
+        Transform home = _canvas.Transform.Require("agreement_root");
         SceneObject? dialog = home.Find(AgreementName)?.Object;
         if (dialog is null)
         {

@@ -84,10 +84,10 @@ public sealed partial class PreludeCanvas
     private void PrepareAlert()
     {
         _alert = Child("alert");
-        Transform body = _alert.Transform.Part<Transform>("mid/content");
-        _alertNormal = body.Part<Transform>("normal");
-        _alertMaintenance = body.Part<Transform>("maintenance");
-        _alertCustom = body.Part<Transform>("custom");
+        Transform body = _alert.Transform.Require("mid/content");
+        _alertNormal = body.Require("normal");
+        _alertMaintenance = body.Require("maintenance");
+        _alertCustom = body.Require("custom");
         _alertContent = body.Part<TextGraphic>("text");
         _alertTitle = _alert.Transform.Part<TextGraphic>("mid/title/text");
         _alertTime = _alertMaintenance.Part<TextGraphic>("time");

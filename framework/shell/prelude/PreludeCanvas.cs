@@ -54,7 +54,7 @@ public sealed partial class PreludeCanvas : Component
         CountDownMaintenance();
     }
 
-    private SceneObject Child(string path) => Transform.Part<Transform>(path).Object;
+    private SceneObject Child(string path) => Transform.Require(path).Object;
 
     private void PrepareLayout()
     {
