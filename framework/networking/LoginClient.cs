@@ -1,3 +1,5 @@
+using System.Net;
+
 namespace Tesk.Networking;
 
 /// <summary>
@@ -60,7 +62,16 @@ public abstract class LoginClient : IEnumerator
     {
         Network.OnSocketError = OnSocketError;
         Network.OnConnectSuccess = OnConnectSuccess;
-        Network.Connect(ip, port, NetworkManager.kConnectTimeout);
+
+        // Addresses are stored, so one that threw here would do so at every start.
+        if (IPAddress.TryParse(ip, out _) && port is >= IPEndPoint.MinPort and <= IPEndPoint.MaxPort)
+        {
+            Network.Connect(ip, port, NetworkManager.kConnectTimeout);
+        }
+        else
+        {
+            OnSocketError(NetworkErrorCode.NotReachable);
+        }
     }
 
     private protected void HangUp()

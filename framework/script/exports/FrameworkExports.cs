@@ -63,9 +63,9 @@ internal static class FrameworkExports
         Of<FirebaseAuth>("Init UnInit Instance IsSinged IsSameEmail GetCurrentUser SignInAnonymously CreateUser SignInWithEmail "
             + "LinkWithCredential UpdateEmail SignOut"),
         Of<Platform>(PlatformMembers),
-        Of<PlatformServices.SocialPlatform>(),
-        Of<PlatformServices.LeaderboardUserScope>(),
-        Of<PlatformServices.LeaderboardTimeScope>(),
+        //Of<PlatformServices.SocialPlatform>(),
+        //Of<PlatformServices.LeaderboardUserScope>(),
+        //Of<PlatformServices.LeaderboardTimeScope>(),
         Of<PreludeCanvas>("UpdateText ResetAnchor UpdateProgress ForceUpdateProgress UpdateMinorProgress UpdateHelpRedPoint TryLoad"),
         Of<ArchiveAsyncOperation>("Reset MoveNext Update Current archive done progress"),
         Of<WebTextureAsyncLoad>("texture"),
