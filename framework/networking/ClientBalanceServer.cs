@@ -11,7 +11,6 @@ public sealed class ClientBalanceServer : LoginClient
 
     private readonly int _minorVersion;
 
-    /// <exception cref="FormatException"><paramref name="url"/> is no IP literal.</exception>
     public ClientBalanceServer(string url, int port, int minorVersion)
         : base(url, port)
     {

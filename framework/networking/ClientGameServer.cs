@@ -6,7 +6,6 @@ namespace Tesk.Networking;
 /// <summary>Logs in to a game server, and then keeps the packets that arrive until the scripts take the connection over.</summary>
 public sealed class ClientGameServer : LoginClient
 {
-    /// <exception cref="FormatException"><paramref name="url"/> is no IP literal.</exception>
     public ClientGameServer(string url, int port)
         : base(url, port)
     {
