@@ -1,0 +1,32 @@
+namespace MiniGameKit;
+
+public enum LanguageKey
+{
+    PetName,
+    MonsterName,
+    AppearTip,
+    YourRound,
+    CantCatch,
+    AngryLightning,
+    FireShield,
+    FireRay,
+    FireClaw,
+    HitAttack,
+    BadEft,
+    GoodEft,
+    Used,
+    HIt,
+    Damage,
+    DefUp,
+    RunTip,
+    Card_0,
+    Card_1,
+    Card_2,
+    Card_3,
+    Card_4,
+    Bag,
+    Escape,
+    Sure,
+    Cancle,
+    TipTitle,
+}
