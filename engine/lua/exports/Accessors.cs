@@ -27,6 +27,12 @@ internal static class Accessors
 
     private static ScriptMember? Bind(MemberInfo member, Type type, bool isStatic, bool canRead, bool canWrite)
     {
+        if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(ReadOnlySpan<>))
+        {
+            // A script cannot hold a span, so it gets a copy.
+            return new ScriptMember(Getter: OnFirstUse(code => Expression.Call(Access(code), nameof(ReadOnlySpan<>.ToArray), null)));
+        }
+
         if (!Converter.Supports(type))
         {
             return null;

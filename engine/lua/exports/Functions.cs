@@ -24,10 +24,12 @@ internal sealed class Functions
             .Select(count => Array.FindAll(_overloads, overload => overload.Takes(count)) is [var only] ? only : null)];
     }
 
+    /// <summary>A static method that has the shape of a <see cref="LuaCallback"/> is taken as it is.</summary>
     public static ScriptMember Bind(string name, MethodBase[] methods) => new(
-        methods is [MethodInfo { IsStatic: true } raw] && raw.GetParameters() is [var only] && only.ParameterType == typeof(LuaStack)
-            ? raw.CreateDelegate<LuaCallback>()
-            : new Functions(name, methods).Call);
+        methods.OfType<MethodInfo>().FirstOrDefault(TakesStack)?.CreateDelegate<LuaCallback>() ?? new Functions(name, methods).Call);
+
+    private static bool TakesStack(MethodInfo method) =>
+        method.IsStatic && method.GetParameters() is [var only] && only.ParameterType == typeof(LuaStack);
 
     private int Call(LuaStack stack)
     {

@@ -33,7 +33,8 @@ internal static class EngineExports
         Of<Color>(), Of<Rect>(), Of<Bounds>(), Of<Ray>(), Of<Curve>(), Of<Dice>(), new(typeof(Maths)),
 
         // Drawing
-        Of<Camera>(), Of<CameraClear>(), Of<Material>(), Of<Texture>(), Of<RenderTexture>(), Of<Sprite>(), Of<Font>(), new(typeof(Fonts)),
+        Of<Camera>(), Of<CameraClear>(), Of<Texture>(), Of<RenderTexture>(), Of<Sprite>(), Of<Font>(), new(typeof(Fonts)),
+        Of<Material>() with { Extensions = [typeof(ShaderPropertyIds)] },
         Of<Renderer>(), Of<MeshRenderer>(), Of<SpriteRenderer>(), Of<SortingGroup>(),
 
         // Animation and sound

@@ -55,6 +55,7 @@ internal static class FrameworkExports
         Of<LuaPointerHandler>(""),
         Of<LuaRandom>(),
         Of<LuaResources>(),
+        new(typeof(LuaGenUtils)),
         Of<ClientGameServer>("result packets ip port"),
         Of<NetworkErrorCode>(),
         Of<NetworkManager>("Instance kConnectTimeout IsReachable Connect SendPacket Disconnect Dispose "
