@@ -8,6 +8,9 @@ namespace Tesk.Desktop;
 /// <summary>Draws through OpenGL 3.3. Its objects go with the context, which the window owns.</summary>
 internal sealed unsafe class GlDevice : IGraphicsDevice
 {
+    /// <summary>A software rasteriser sets triangles up on this thread and fills them on others, but only once it is flushed.</summary>
+    private const int TrianglesToFlush = 30_000;
+
     private static readonly string[] s_softwareRenderers = ["llvmpipe", "softpipe", "swiftshader", "software", "basic render"];
 
     private readonly GL _gl;
@@ -16,6 +19,7 @@ internal sealed unsafe class GlDevice : IGraphicsDevice
     private (Variant Variant, GlProgram? Program) _inUse;
     private GlState? _state;
     private uint _framebuffer;
+    private int _unflushed;
     private Rect _viewport;
     private bool _viewportIsPartial;
 
@@ -25,6 +29,10 @@ internal sealed unsafe class GlDevice : IGraphicsDevice
         string renderer = gl.GetStringS(StringName.Renderer);
         IsSoftware = s_softwareRenderers.Any(name => renderer.Contains(name, StringComparison.OrdinalIgnoreCase));
         gl.Disable(EnableCap.Dither);
+        if (IsSoftware)
+        {
+            NativeHeap.KeepFreedMemory();
+        }
     }
 
     public bool IsSoftware { get; }
@@ -84,17 +92,20 @@ internal sealed unsafe class GlDevice : IGraphicsDevice
         Use(GlState.Of(call));
         (CopyOf<GlMesh>(call.Mesh) ?? Keep(call.Mesh, new GlMesh(_gl, _abandoned))).Bind(_gl, call.Mesh);
         _gl.DrawElements(PrimitiveType.Triangles, (uint)count, DrawElementsType.UnsignedInt, (void*)(start * sizeof(int)));
+        if (IsSoftware && (_unflushed += count / 3) > TrianglesToFlush)
+        {
+            _unflushed = 0;
+            _gl.Flush();
+        }
     }
 
-    public void Resolve(RenderTexture source, RenderTexture? destination, Rect viewport)
+    public void CopyFrom(RenderTexture source, bool color, bool depth)
     {
-        uint samples = FramebufferOf(source);
-        SetTarget(destination, viewport);
         Use(GlState.Open);
-        _gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, samples);
+        _gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, FramebufferOf(source));
         _gl.BlitFramebuffer(
-            0, 0, source.Width, source.Height, (int)viewport.X, (int)viewport.Y, (int)viewport.XMax, (int)viewport.YMax,
-            ClearBufferMask.ColorBufferBit | (destination?.Kind == TargetKind.ColorAndDepth ? ClearBufferMask.DepthBufferBit : 0),
+            0, 0, source.Width, source.Height, (int)_viewport.X, (int)_viewport.Y, (int)_viewport.XMax, (int)_viewport.YMax,
+            (color ? ClearBufferMask.ColorBufferBit : 0) | (depth ? ClearBufferMask.DepthBufferBit : 0),
             BlitFramebufferFilter.Nearest);
     }
 

@@ -23,6 +23,7 @@ public sealed partial class Shader(string source) : Asset
     internal static Shader Sky { get; } = Standard("sky");
     internal static Shader Depth { get; } = Standard("depth");
     internal static Shader Copy { get; } = Standard("copy");
+    internal static Shader Smooth { get; } = Standard("smooth");
 
     [Authored]
     public string Source { get; private set; } = source;

@@ -8,6 +8,8 @@ internal sealed class CameraPass(RenderSystem system)
     private readonly Daylight _daylight = new(system);
     private readonly ShadowPass _shadows = new(system);
     private readonly Material _maskMaterial = Material.Unlit().SetKeyword("CUTOUT", true);
+    private readonly Material _smoothing = new(Shader.Smooth);
+    private int _firstBatch;
     private byte _stencilMark;
     private SortingGroup? _markedScope;
 
@@ -19,32 +21,66 @@ internal sealed class CameraPass(RenderSystem system)
 
         bool clearsColor = camera.Clear is CameraClear.Sky or CameraClear.Color;
         bool hasSky = camera.Clear == CameraClear.Sky && air is not null;
-        RenderTexture? samples = clearsColor && camera.AntiAliasing && _opaque.Count > 0
-            ? RenderTexture.Borrow((int)viewport.Width, (int)viewport.Height, TargetKind.AntiAliased)
+        RenderTexture? rough = clearsColor && camera.AntiAliasing && _opaque.Count > 0
+            ? RenderTexture.Borrow((int)viewport.Width, (int)viewport.Height, device.IsSoftware ? TargetKind.ColorAndDepth : TargetKind.AntiAliased)
             : null;
-        device.SetTarget(samples ?? target, samples is null ? viewport : new Rect(Vector2.Zero, viewport.Size));
-        device.Clear(clearsColor && !hasSky ? camera.Background : null, depth: camera.Clear != CameraClear.Nothing, stencil: camera.Clear != CameraClear.Nothing);
+        device.SetTarget(rough ?? target, rough is null ? viewport : new Rect(Vector2.Zero, viewport.Size));
+        bool clearsDepth = camera.Clear != CameraClear.Nothing;
+        device.Clear(clearsColor && !hasSky ? camera.Background : null, clearsDepth, stencil: clearsDepth);
 
         _daylight.Publish(camera, air);
-        DrawAll(device, _opaque, shadowMap is not null);
+        DrawAll(device, _opaque, _opaque.Sorted(), shadowMap is not null);
         if (hasSky)
         {
             _daylight.DrawSky(camera, air!);
         }
 
-        DrawAll(device, _blended, shadowMap is not null);
-        if (samples is not null)
+        // From the first piece of interface on, things are drawn after the smoothing, which would soften its text.
+        ReadOnlySpan<SortedDraw> blended = _blended.Sorted();
+        int scenery = 0;
+        while (scenery < blended.Length && blended[scenery].Call < _firstBatch)
         {
-            device.Resolve(samples, target, viewport);
-            samples.Release();
+            scenery++;
         }
 
+        DrawAll(device, _blended, blended[..scenery], shadowMap is not null);
+        if (rough is not null)
+        {
+            SmoothEdges(device, rough, target, viewport, clearsDepth: scenery < blended.Length);
+        }
+
+        DrawAll(device, _blended, blended[scenery..], shadowMap is not null);
         shadowMap?.Release();
         _opaque.Clear();
         _blended.Clear();
     }
 
     private static float DistanceOf(Vector3 point, in Matrix4x4 view) => Vector3.Transform(point, view).Z;
+
+    /// <summary>A target with a depth buffer of its own gets the scene's depth too, for image effects.</summary>
+    private void SmoothEdges(IGraphicsDevice device, RenderTexture rough, RenderTexture? target, Rect viewport, bool clearsDepth)
+    {
+        device.SetTarget(target, viewport);
+        bool keepsDepth = target?.Kind == TargetKind.ColorAndDepth;
+        if (clearsDepth && !keepsDepth)
+        {
+            device.Clear(null, depth: true, stencil: true);
+        }
+
+        bool hasSamples = rough.Kind == TargetKind.AntiAliased;
+        if (hasSamples || keepsDepth)
+        {
+            device.CopyFrom(rough, color: hasSamples, depth: keepsDepth);
+        }
+
+        if (!hasSamples)
+        {
+            _smoothing.SetVector("u_pixel", new Vector4(Vector2.One / viewport.Size, 0f, 0f));
+            system.Draw(new DrawCall(Mesh.UnitQuad, _smoothing, Matrix4x4.Identity) { Texture = rough, IsFlat = true });
+        }
+
+        rough.Release();
+    }
 
     private void Gather(Camera camera)
     {
@@ -59,6 +95,7 @@ internal sealed class CameraPass(RenderSystem system)
             }
         }
 
+        _firstBatch = _blended.Count;
         for (int i = 0; i < system.Batches.Count; i++)
         {
             if (system.Batches[i] is var (call, owner, order) && owner == camera)
@@ -106,10 +143,10 @@ internal sealed class CameraPass(RenderSystem system)
         }
     }
 
-    private void DrawAll(IGraphicsDevice device, DrawList list, bool hasShadows)
+    private void DrawAll(IGraphicsDevice device, DrawList list, ReadOnlySpan<SortedDraw> draws, bool hasShadows)
     {
         _stencilMark = 0;
-        foreach (SortedDraw draw in list.Sorted())
+        foreach (SortedDraw draw in draws)
         {
             ref DrawCall call = ref list[draw];
             call.ReceivesShadows &= hasShadows;

@@ -51,8 +51,8 @@ public interface IGraphicsDevice
     /// <param name="globals">The values of the uniforms that the material does not set.</param>
     void Draw(in DrawCall call, ShaderValues globals);
 
-    /// <summary>Averages an anti-aliased target's samples into a rectangle of its size, with the depth when the destination has one.</summary>
-    void Resolve(RenderTexture source, RenderTexture? destination, Rect viewport);
+    /// <summary>Fills the viewport from a target of its size, averaging the samples of an anti-aliased one.</summary>
+    void CopyFrom(RenderTexture source, bool color, bool depth);
 
     void Read(RenderTexture? source, int width, int height, Span<Color32> pixels);
 }

@@ -90,7 +90,8 @@ void main() {
     surface *= vec4(texel.rgb / max(texel.a, 0.004), texel.a);
 #endif
 #ifdef MOTTLED
-    surface.rgb *= 1.0 + patches(v_uv.zw) * _Mottle.x * vec3(1.0, 0.75, 0.4);
+    // Far patches are thinner than a pixel and would shimmer.
+    surface.rgb *= 1.0 + patches(v_uv.zw) * _Mottle.x * saturate(1.3 - v_light.w * _Mottle.y * 0.03) * vec3(1.0, 0.75, 0.4);
 #endif
 
     float sun = smoothstep(0.02, 0.2, v_light.x) * 0.62 + smoothstep(0.42, 0.6, v_light.x) * 0.26 + saturate(v_light.x) * 0.14;
