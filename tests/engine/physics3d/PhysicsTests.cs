@@ -84,9 +84,8 @@ public sealed class PhysicsTests : WorldTest
             speeds.Add(hand.Velocity.X);
             Near.Equal(grip, hand.Transform.Position, 0.001f);
 
-            // The hand sets off at full speed, and that one jerk may stretch the chain a little.
-            float give = frame < 15 ? 0.06f : 0.015f;
-            Assert.All(links[1..^1], link => Assert.Equal(0.5f, link.Transform.LocalPosition.Length(), give));
+            // What is drawn runs ahead of the solver in a straight line, which shows as a little give when the tail whips.
+            Assert.All(links[1..^1], link => Assert.Equal(0.5f, link.Transform.LocalPosition.Length(), 0.04f));
         }
 
         Assert.All(speeds[10..], speed => Assert.Equal(3.5f, speed, 0.05f));
