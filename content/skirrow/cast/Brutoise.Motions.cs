@@ -58,6 +58,7 @@ internal static partial class Brutoise
                     pose.Plant(foot, new Vector3(0f, 1.3f * lift, 0.1f * lift));
                 }
             })
+            .Sounding(1.08f, BattleSounds.Stomp)
             .Planted(s_hindFeet);
     }
 

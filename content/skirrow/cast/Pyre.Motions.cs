@@ -35,6 +35,7 @@ internal static partial class Pyre
         .Key(1.6f, Spread(rig).Turn("head", 28f))
         .Key(2.2f, Hovering(rig))
         .Layer((pose, time) => pose.Turn("chest", 0f, 0f, time is > 0.5f and < 1.6f ? 2f * Motion.Wave(time * 11f) : 0f))
+        .Sounding(0.42f, BattleSounds.Thunder)
         .Flying(0.45f);
 
     private static Motion Shield(Rig rig) => new Motion("Shield", 1.1f, Hovering(rig))
@@ -42,6 +43,7 @@ internal static partial class Pyre
         .Key(0.28f, Curled(rig))
         .Key(0.6f, Spread(rig), Ease.OutBack)
         .Key(1.1f, Hovering(rig))
+        .Sounding(0.14f, BattleSounds.Shield)
         .Flying(0.3f);
 
     /// <summary>It is played at half speed, and the flame leaves the still mouth from 0.325 on.</summary>
@@ -73,6 +75,8 @@ internal static partial class Pyre
             .Key(1.2f, struck, Ease.OutBack)
             .Key(1.45f, struck)
             .Key(2f, Hovering(rig))
+            .Sounding(0.52f, BattleSounds.Slash)
+            .Sounding(1.04f, BattleSounds.Slash)
             .Flying(0.7f);
     }
 

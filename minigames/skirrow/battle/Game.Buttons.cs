@@ -9,7 +9,7 @@ public sealed partial class Game
 
     private static readonly Vector3 s_folded = new(0f, 1f, 1f);
 
-    private bool _isOver;
+    internal bool IsOver { get; private set; }
 
     private static SceneObject Child(SceneObject element, string path) => element.Transform.Require(path).Object;
 
@@ -22,7 +22,7 @@ public sealed partial class Game
 
     private void Bind(SceneObject button, Action tapped) => UIEventListener.Get(button).OnClick = (_, _) =>
     {
-        if (!_isOver)
+        if (!IsOver)
         {
             tapped();
         }

@@ -25,7 +25,7 @@ public sealed partial class Game
 
     private void PlayLightningEft()
     {
-        m_lightningEft ??= Stage.Make("thunder_ray", m_minePet).Riding(AnchorOf(m_minePet, "lightning"));
+        m_lightningEft ??= Stage.Make("thunder_ray", m_minePet.Transform).Riding(AnchorOf(m_minePet, "lightning"));
         App.After(1.3f, () => m_minePet.CrossFade(IdleClip));
         m_lightningEft.Restart();
         PlayLightningHitEft();
@@ -33,7 +33,7 @@ public sealed partial class Game
 
     private void PlayLightningHitEft()
     {
-        m_lightningHitEft ??= Stage.Make("thunder_hit", m_enemyPet, new(0f, 2.4f, 0f));
+        m_lightningHitEft ??= Stage.Make("thunder_hit", m_enemyPet.Transform, new(0f, 2.4f, 0f));
         PlayHpEnemyAnima().Forget();
         m_lightningHitEft.Restart();
     }
@@ -41,7 +41,7 @@ public sealed partial class Game
     /// <summary>The shield stays for the rest of the battle.</summary>
     private async Task PlayShieldEft()
     {
-        m_fireShieldEft ??= Stage.Make("fire_shield", m_minePet, new(0f, 1.2f, 0.019999996f), s_upright).Following(AnchorOf(m_minePet, "body"));
+        m_fireShieldEft ??= Stage.Make("fire_shield", m_minePet.Transform, new(0f, 1.2f, 0.019999996f), s_upright).Following(AnchorOf(m_minePet, "body"));
         m_fireShieldEft.Transform.LocalScale = new Vector3(ShieldStartScale);
         m_fireShieldEft.Restart();
         await m_fireShieldEft.Transform.TweenScale(ShieldScale, 0.5f);
@@ -50,7 +50,7 @@ public sealed partial class Game
 
     private Task PlayFireChargeEft()
     {
-        m_fireChargeEft ??= Stage.Make("fire_charge", m_minePet, Vector3.Up, s_upright);
+        m_fireChargeEft ??= Stage.Make("fire_charge", m_minePet.Transform, Vector3.Up, s_upright);
         m_fireChargeEft.Restart();
         return App.Wait(1f);
     }
@@ -58,7 +58,7 @@ public sealed partial class Game
     private Task PlayFireRayEft()
     {
         Vector3 mouth = AnchorOf(m_minePet, "Jaw").Position + new Vector3(0f, 0f, 0.1f);
-        m_fireRayEft ??= Stage.Make("fire_ray", m_minePet, m_minePet.Transform.PointToLocal(mouth));
+        m_fireRayEft ??= Stage.Make("fire_ray", m_minePet.Transform, m_minePet.Transform.PointToLocal(mouth));
         m_fireRayEft.Restart();
         return App.Wait(0.15f);
     }
@@ -67,7 +67,7 @@ public sealed partial class Game
     private async Task PlayFireBuffEft()
     {
         Vector3 underTarget = m_enemyPet.Transform.Require("target").LocalPosition - Vector3.Up;
-        m_fireBuffEft ??= Stage.Make("fire_loop", m_enemyPet, underTarget, s_upright).Following(AnchorOf(m_enemyPet, "body"));
+        m_fireBuffEft ??= Stage.Make("fire_loop", m_enemyPet.Transform, underTarget, s_upright).Following(AnchorOf(m_enemyPet, "body"));
         Mgr.PlayAudio(AudioType.FireEft);
         m_fireBuffEft.Transform.LocalScale = new Vector3(FireScale);
         m_fireBuffEft.SetActive(true);
@@ -78,7 +78,7 @@ public sealed partial class Game
 
     private void PlayFireClawEft(float duration)
     {
-        SceneObject Claw(float side) => Stage.Make("fire_claw", m_minePet, new(0f, 1.2f, 0f), scale: new(0.5f * side, 0.5f, 0.5f), active: false);
+        SceneObject Claw(float side) => Stage.Make("fire_claw", m_minePet.Transform, new(0f, 1.2f, 0f), scale: new(0.5f * side, 0.5f, 0.5f), active: false);
         SceneObject left = m_left_fire_claw_eft ??= Claw(-1f);
         SceneObject right = m_right_fire_claw_eft ??= Claw(1f);
         App.After(0.3f * duration, () =>
@@ -100,7 +100,7 @@ public sealed partial class Game
 
     private void PlayFireClawHitEft(string direction)
     {
-        SceneObject Hit(float slant) => Stage.Make("fire_claw_hit", m_enemyPet, new(0.13f, 2.23f, 1f), new(slant, 90f, 0f), active: false);
+        SceneObject Hit(float slant) => Stage.Make("fire_claw_hit", m_enemyPet.Transform, new(0.13f, 2.23f, 1f), new(slant, 90f, 0f), active: false);
         m_left_claw_hit_eft ??= Hit(-45f);
         m_right_claw_hit_eft ??= Hit(45f);
         (direction == "left" ? m_left_claw_hit_eft : m_right_claw_hit_eft).Restart();
@@ -118,11 +118,11 @@ public sealed partial class Game
 
     private void PlayImpactHitEft()
     {
-        m_impactHitEft ??= Stage.Make("impact_hit", m_minePet, new(0f, 1.4f, 0f), scale: new(2f));
+        m_impactHitEft ??= Stage.Make("impact_hit", m_minePet.Transform, new(0f, 1.4f, 0f), scale: new(2f));
         m_impactHitEft.Restart();
     }
 
     private void PlayReleaseEft() => m_petCard.SetActive(false);
 
-    private void PlayAppearEft() => Stage.Make("appear", m_minePet, new(0f, 1.36f, 0.63f), s_upright);
+    private void PlayAppearEft() => Stage.Make("appear", m_minePet.Transform, new(0f, 1.36f, 0.63f), s_upright);
 }

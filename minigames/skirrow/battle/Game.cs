@@ -31,7 +31,7 @@ public sealed partial class Game : Component
     /// <summary>Ends all that is running and clears the stage. The interface stays, but no longer answers.</summary>
     public void GameDestory()
     {
-        _isOver = true;
+        IsOver = true;
         Tween.KillAll();
         m_printer.StopAllRoutines();
         Array.ForEach(m_camera_path, path => path.StopPath());

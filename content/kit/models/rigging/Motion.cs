@@ -87,14 +87,16 @@ public sealed class Motion(string name, float length, Pose first, ClipWrap wrap 
     }
 
     /// <summary>The clip, made once. It drives every bone, so that no clip inherits a stray limb from the one before.</summary>
-    public KeyframeClip Build()
+    /// <param name="under">The path of the figure's object, for a player that sits above it.</param>
+    public KeyframeClip Build(string under = "")
     {
         Dictionary<float, Pose> poses = _clip.Times.ToDictionary(time => time, At);
         foreach (Bone bone in first.Rig.Bones)
         {
-            _clip.Position(bone.Path, time => poses[time].Joints[bone.Index].Position)
-                .Rotation(bone.Path, time => poses[time].Joints[bone.Index].Rotation)
-                .Scale(bone.Path, time => poses[time].Joints[bone.Index].Scale);
+            string path = under == "" ? bone.Path : $"{under}/{bone.Path}";
+            _clip.Position(path, time => poses[time].Joints[bone.Index].Position)
+                .Rotation(path, time => poses[time].Joints[bone.Index].Rotation)
+                .Scale(path, time => poses[time].Joints[bone.Index].Scale);
         }
 
         return _clip.Build();

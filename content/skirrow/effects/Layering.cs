@@ -1,0 +1,61 @@
+using Tesk.Content.Kit;
+
+namespace Tesk.Content.Skirrow;
+
+/// <summary>The words in which the battle's effects are written, over those of the kit.</summary>
+internal static class Layering
+{
+    public static Color Yellow => Color.Hex(0xFFE23D);
+
+    public static Color Orange => Color.Hex(0xFF8A24);
+
+    public static Color Violet => Color.Hex(0x9B6BFF);
+
+    public static Color Aqua => Color.Hex(0x6FF3F0);
+
+    public static Color Dust => Color.Hex(0xF1DDB0);
+
+    /// <summary>Grows quickly and is gone at the very end: a billow of fire or smoke.</summary>
+    public static Curve Billow => Curve.Smooth((0f, 0.2f), (0.7f, 1f), (1f, 0.25f));
+
+    extension(ParticleSystem system)
+    {
+        public ParticleSystem Offset(float x, float y, float z) => system.With(_ => system.Transform.LocalPosition = new Vector3(x, y, z));
+
+        public ParticleSystem Angled(float x, float y = 0f, float z = 0f) => system.With(_ => system.Transform.LocalEulerAngles = new Vector3(x, y, z));
+
+        public ParticleSystem After(float seconds) => system.With(_ => system.StartDelay = seconds);
+
+        /// <summary>Turns a burst into an even stream that lasts so long, or for ever.</summary>
+        public ParticleSystem Streaming(float rate, float? seconds = null) =>
+            system.With(_ => (system.Bursts, system.Rate, system.Duration, system.Loop) = ([], rate, seconds ?? 1f, seconds is null));
+
+        public ParticleSystem Living(Spread seconds) => system.With(_ => system.Lifetime = seconds);
+
+        public ParticleSystem From(EmitterShape shape) => system.With(_ => system.Shape = shape);
+
+        /// <summary>Drawn over the body that it is played in.</summary>
+        public ParticleSystem InFront() => system.With(_ => system.Require<ParticleRenderer>().Material!.TestsDepth = false);
+
+        public ParticleSystem Facing(ParticleFacing facing) => system.With(_ => system.Require<ParticleRenderer>().Facing = facing);
+
+        /// <summary>Makes each particle a copy of a piece, unturned.</summary>
+        public ParticleSystem Shaped(Piece piece) => system.With(_ => (system.Require<ParticleRenderer>().Mesh, system.Rotation) = (piece.ToMesh(), 0f));
+    }
+
+    /// <summary>Thin streaks flying outwards.</summary>
+    public static ParticleSystem Sparks(Transform parent, int count, float size, float speed, params Color[] colours) =>
+        Effects.Spray("sparks", parent, Specks.Dot, count, size, speed, colours).Facing(ParticleFacing.Velocity).Living((0.3f, 0.55f));
+
+    /// <summary>Upright tongues of fire that cool as they go.</summary>
+    public static ParticleSystem Flames(string name, Transform? parent, float size, float speed) => Effects.Layer(name, parent, Specks.Flame, flames =>
+    {
+        (flames.Lifetime, flames.Size, flames.Speed, flames.Rotation) = ((0.4f, 0.65f), (0.6f * size, size), (0.5f * speed, speed), (-12f, 12f));
+        (flames.SizeOverLife, flames.ColorOverLife) = (Effects.Pop, Effects.Fire);
+    });
+
+    /// <summary>A stroke that is pointed at both ends, with a hot core inside its coloured sheath.</summary>
+    public static Piece Stroke(Vector3[] path, float radius, int segments, params Color[] outsideIn) => Piece.Merge(outsideIn.Select((colour, i) => Piece
+        .Tube(path, along => radius * (1f - (float)i / outsideIn.Length) * MathF.Pow(MathF.Abs(MathF.Sin(along * MathF.PI)), 0.6f), 4, segments)
+        .Painted(colour)));
+}

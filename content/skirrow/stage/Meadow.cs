@@ -1,0 +1,167 @@
+using Skirrow;
+using Tesk.Content.Kit;
+
+namespace Tesk.Content.Skirrow;
+
+/// <summary>The template "terrain": a trodden clearing in a flowering meadow, ringed by woods, with hills beyond.</summary>
+internal static class Meadow
+{
+    private const float ClearingRadius = 17f;
+    private const float WorldRadius = 190f;
+
+    /// <summary>The middle of the clearing, on the ground, in the world.</summary>
+    private static readonly Vector3 s_middle = new(0f, GameMgr.RolePlace.Y, 10f);
+
+    /// <summary>Half the width and length of the bare earth on which the fight takes place.</summary>
+    private static readonly Vector2 s_arena = new(5.2f, 12f);
+
+    private static readonly Color s_grass = Color.Hex(0x7DC843);
+    private static readonly Color s_sunnyGrass = Color.Hex(0xA9DA4C);
+    private static readonly Color s_deepGrass = Color.Hex(0x4FAA48);
+    private static readonly Color s_earth = Color.Hex(0xE8C683);
+    private static readonly Color s_stone = Color.Hex(0xA9A8BC);
+    private static readonly Color[] s_leaves = [Color.Hex(0x58B840), Color.Hex(0x7CC63C), Color.Hex(0x3FA958), Color.Hex(0x58B840), Color.Hex(0xFFA9C4), Color.Hex(0xF2B93B)];
+    private static readonly Color[] s_petals = [Color.White, Color.Hex(0xFFDD45), Color.Hex(0xFF86B0), Color.Hex(0xA98BFF)];
+
+    public static SceneObject Sun()
+    {
+        var sun = new SceneObject("Sun");
+        sun.Transform.Forward = new Vector3(-0.62f, -0.78f, 0.06f);
+        sun.Add<Atmosphere>(air => (air.ShadowDistance, air.HazeStart, air.HazeEnd, air.HazeStrength) = (21f, 22f, 260f, 0.85f));
+        return sun;
+    }
+
+    public static SceneObject Build()
+    {
+        var terrain = new SceneObject("terrain");
+        Transform meadow = new SceneObject("meadow", terrain.Transform).Transform;
+        meadow.LocalPosition = s_middle - GameMgr.TerrainPlace;
+        var dice = new Dice(7);
+        Material plain = Material.Lit();
+        Ground().Build("ground", meadow, Material.Lit(mottle: 0.05f, mottleSize: 2.2f), castsShadows: false);
+        Undergrowth(dice).Build("undergrowth", meadow, plain, castsShadows: false);
+        Woods(dice).Build("woods", meadow, plain, castsShadows: false);
+        Hills(dice).Build("hills", meadow, plain, castsShadows: false);
+        Pollen(meadow);
+        return terrain;
+    }
+
+    private static float HeightAt(Vector2 at) =>
+        Maths.SmoothStep(ClearingRadius - 3f, 45f, at.Length()) * (2.6f + 1.8f * SmoothNoise.At(at / 14f));
+
+    private static Vector3 OnGround(Vector2 at) => new(at.X, HeightAt(at), at.Y);
+
+    private static Color GrassAt(Vector2 at) => Color.Lerp(
+        Color.Lerp(s_grass, s_sunnyGrass, 0.35f + 0.7f * SmoothNoise.At(at / 5f, 1)),
+        s_deepGrass,
+        Maths.SmoothStep(11f, 24f, at.Length()) * 0.85f);
+
+    /// <summary>The wavy edge of the bare earth, in a direction, as a multiple of its plain oval.</summary>
+    private static float ArenaEdge(Vector2 direction) => 1f + 0.1f * SmoothNoise.At(direction * 2.5f, 2) + 0.04f * SmoothNoise.At(direction * 9f, 3);
+
+    private static bool IsGrass(Vector2 at) => (at / s_arena).Length() > ArenaEdge((at / s_arena).Normalized);
+
+    /// <summary>Rings that start as the oval of bare earth and become circles, so that nothing is drawn twice.</summary>
+    private static Piece Ground()
+    {
+        const int sides = 72;
+        Piece Rings(float[] reaches, Func<Vector2, float, Color> colour) => Piece
+            .Sheet(sides, reaches.Length - 1, (u, v) =>
+            {
+                Vector2 way = Vector2.UnitY.Rotated(-360f * (u % 1f));
+                float reach = reaches[Maths.RoundToInt(v * (reaches.Length - 1))];
+                return OnGround(way * s_arena * ArenaEdge(way) * MathF.Min(reach, 1f) + way * MathF.Max(reach - 1f, 0f));
+            })
+            .Painted(vertex => colour(vertex.Position.XZ, vertex.Uv.Y));
+
+        return Rings([0f, 0.55f, 0.9f, 1f], (at, v) => Color.Lerp(s_earth.Shaded(1f + 0.05f * SmoothNoise.At(at / 2f)), Color.Hex(0xCFA060), v * v * v))
+            .Add(Rings([1f, 2.5f, 5f, 8f, 12f, 17f, 24f, 34f, 60f, WorldRadius], (at, _) => GrassAt(at)));
+    }
+
+    private static Vector2 Between(Dice dice, float near, float far) => dice.OnCircle * dice.Range(near, far);
+
+    private static PropField Undergrowth(Dice dice)
+    {
+        var field = new PropField(9f);
+        void Tuft(Vector2 at) =>
+            field.Add(Plants.GrassTuft(dice, GrassAt(at).Shaded(0.8f), s_sunnyGrass.Shaded(1.1f), 4), OnGround(at), 0f, dice.Range(0.9f, 1.6f));
+
+        Landscape.Scatter(260, 0.7f, () => dice.InCircle * ClearingRadius, IsGrass).ForEach(Tuft);
+        Landscape.Scatter(90, 0.4f, () => dice.OnCircle is var way ? way * s_arena * ArenaEdge(way) : default).ForEach(Tuft);
+        foreach (Vector2 bed in Landscape.Scatter(30, 2.6f, () => dice.InCircle * ClearingRadius, at => IsGrass(at * 0.9f)))
+        {
+            Color petals = dice.Pick(s_petals);
+            for (int i = dice.Range(2, 5); i > 0; i--)
+            {
+                field.Add(Plants.Flower(dice, petals, Color.Hex(0xFFA92E)), OnGround(bed + dice.InCircle * 0.7f), 0f, dice.Range(1.1f, 1.6f));
+            }
+        }
+
+        foreach (Vector2 at in Landscape.Scatter(26, 1.2f, () => dice.InCircle * s_arena * 0.95f))
+        {
+            field.Add(Piece.Sphere(1f, 5).Faceted().Scaled(1f, 0.5f, 0.8f).Painted(s_earth.Shaded(dice.Range(0.8f, 1.05f))), OnGround(at), dice.Range(0f, 360f), dice.Range(0.08f, 0.2f));
+        }
+
+        return field;
+    }
+
+    private static PropField Woods(Dice dice)
+    {
+        var field = new PropField(14f);
+        Piece[] trees = [.. s_leaves.Select(leaves => Plants.RoundTree(dice, leaves, 170))];
+        Piece[] bushes = [.. s_leaves[..3].Select(leaves => Plants.Bush(dice, leaves, 80))];
+        Piece Pine() => Plants.PineTree(dice, Color.Hex(0x2F9E62));
+        void Stand(Piece prop, Vector2 at, float scale, float shadeRadius)
+        {
+            field.Add(prop, OnGround(at), dice.Range(0f, 360f), scale);
+            field.Add(Shade(at, shadeRadius * scale), OnGround(at));
+        }
+
+        foreach (Vector2 at in Landscape.Scatter(34, 4.6f, () => Between(dice, ClearingRadius + 3f, 29f)))
+        {
+            Stand(dice.Chance(0.25f) ? Pine() : dice.Pick(trees), at, dice.Range(1.15f, 1.75f), 1.5f);
+        }
+
+        foreach (Vector2 at in Landscape.Scatter(46, 4.5f, () => Between(dice, 31f, 46f)))
+        {
+            field.Add(Pine(), OnGround(at), 0f, dice.Range(1.3f, 2.1f));
+        }
+
+        foreach (Vector2 at in Landscape.Scatter(44, 2.2f, () => Between(dice, 12f, 21f), at => (at / s_arena).Length() > 1.35f && at.X is < 0f or > 13f || at.Length() > 17f))
+        {
+            bool isRock = dice.Chance(0.36f);
+            Stand(isRock ? Landscape.Rock(dice, s_stone) : dice.Pick(bushes), at, isRock ? dice.Range(0.5f, 1.5f) : dice.Range(1f, 1.9f), 1.4f);
+        }
+
+        return field;
+    }
+
+    /// <summary>The woods lie beyond the reach of the sun's shadows, so each prop stands on a patch of darker grass.</summary>
+    private static Piece Shade(Vector2 at, float radius) => Landscape.RoundGround(
+        radius, 9, 1, offset => HeightAt(at + offset) - HeightAt(at) + 0.06f,
+        offset => GrassAt(at + offset) * (offset == Vector2.Zero ? new Color(0.35f, 0.5f, 0.7f) : Color.White));
+
+    private static PropField Hills(Dice dice)
+    {
+        var field = new PropField(80f);
+        void Ring(int count, float distance, float width, float height, Color foot, Color crest)
+        {
+            for (int i = 0; i < count; i++)
+            {
+                Vector2 at = Vector2.UnitY.Rotated(360f * (i + dice.Range(0f, 0.6f)) / count) * distance * dice.Range(0.9f, 1.1f);
+                field.Add(Landscape.Hill(dice, foot, crest).Scaled(width, height * dice.Range(0.7f, 1.25f), width), new Vector3(at.X, 0f, at.Y));
+            }
+        }
+
+        Ring(11, 80f, 32f, 19f, s_deepGrass, s_sunnyGrass);
+        Ring(10, 150f, 50f, 48f, Color.Hex(0x4C93A8), Color.Hex(0x7F9FDC));
+        return field;
+    }
+
+    private static void Pollen(Transform meadow) => Effects.Layer("pollen", meadow, Specks.Glow, motes =>
+    {
+        (motes.Loop, motes.Rate, motes.Bursts) = (true, 7f, [new Burst(0f, 2)]);
+        (motes.Shape, motes.Lifetime, motes.Size) = (EmitterShape.Box(new Vector3(20f, 5f, 28f)), (4f, 7f), (0.08f, 0.16f));
+        (motes.Speed, motes.Gravity, motes.Colors, motes.ColorOverLife) = ((0.1f, 0.4f), -0.006f, [Color.Hex(0xFFFBD0)], Effects.FadeInAndOut);
+    }).Transform.LocalPosition = new Vector3(0f, 2.5f, 0f);
+}
