@@ -39,6 +39,7 @@ internal static class Client
         try
         {
             using PosixSignalRegistration interrupt = QuitOn(PosixSignal.SIGINT), terminate = QuitOn(PosixSignal.SIGTERM);
+            DesktopNative.Install();
             display.Attach();
             StoreLanguage(options.Language);
             return Scenes.Load(FirstScene) is null ? ExitCodes.Failure : new FrameLoop(display, options.Replay).Run();

@@ -40,6 +40,7 @@ public sealed unsafe partial class WindowDisplay : Display, IClipboard
         _window.IsDrawnTo = true;
         _audio ??= AudioDevice.Open();
         Input.Clipboard = this;
+        Device.Current.OpenUrl = OpenInBrowser;
     }
 
     public override void Present()

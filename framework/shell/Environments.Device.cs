@@ -7,7 +7,7 @@ public static partial class Environments
 
     /// <summary>The developer panel's file server, or else the build's.</summary>
     public static string FileServer =>
-        SettingsStore.GetString(DebugFileServerKey) is { Length: > 0 } stored ? stored : Platform.GetDebugFileServer();
+        SettingsStore.GetString(DebugFileServerKey) is { Length: > 0 } stored ? stored : Platform.GetDebugFileServer() ?? "";
 
     /// <summary>The game language.</summary>
     public static string Lan
