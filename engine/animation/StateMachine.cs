@@ -17,7 +17,7 @@ public sealed class StateMachine : ClipDriver
     private readonly HashSet<string> _triggers = [];
     private ClipState? _state;
 
-    /// <summary>Null leaves the tree to others.</summary>
+    /// <summary>Null leaves the tree to others. A change drops the triggers that are still set.</summary>
     public StateGraph? Graph
     {
         get => _graph;
@@ -26,6 +26,7 @@ public sealed class StateMachine : ClipDriver
             if (_graph != value)
             {
                 _graph = value;
+                _triggers.Clear();
                 Restart();
             }
         }
