@@ -28,18 +28,15 @@ public sealed class Joint : Component
     public float TwistMax = 20f;
 
     private readonly List<Constraint> _constraints = [];
+    private Vector3? _connectedAnchor;
     private Quaternion _restTurn;
     private (int Own, int Connected)? _madeFor;
 
-    /// <summary>The point in the connected object's space; worked out when the joint is created.</summary>
+    /// <summary>The point in the connected object's space: where <see cref="Anchor"/> was when the joint was created, until set.</summary>
     public Vector3 ConnectedAnchor
     {
-        get;
-        set
-        {
-            field = value;
-            _madeFor = null;
-        }
+        get => _connectedAnchor ??= ConnectedBody?.Transform.PointToLocal(Transform.PointToWorld(Anchor)) ?? default;
+        set => (_connectedAnchor, _madeFor) = (value, null);
     }
 
     internal void HandToSolver(Jitter2.World solver)
@@ -82,7 +79,7 @@ public sealed class Joint : Component
     {
         if (ConnectedBody is not null)
         {
-            ConnectedAnchor = ConnectedBody.Transform.PointToLocal(Transform.PointToWorld(Anchor));
+            _connectedAnchor = ConnectedAnchor;
             _restTurn = Quaternion.Conjugate(ConnectedBody.Transform.Rotation) * Transform.Rotation;
         }
     }

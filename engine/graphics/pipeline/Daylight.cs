@@ -4,13 +4,14 @@ namespace Engine;
 internal sealed class Daylight(RenderSystem system)
 {
     private const int CloudMapSize = 256;
-    private const int CloudPuffs = 260;
+    private const int CloudsAtFullCover = 44;
+    private const int PuffsInCloud = 10;
 
     private static readonly Atmosphere s_plainAir = new() { HazeStrength = 0f };
     private static readonly Vector3 s_plainSun = new Vector3(-0.4f, 0.75f, -0.5f).Normalized;
-    private static readonly Lazy<Texture> s_clouds = new(PaintClouds);
 
     private readonly Material _sky = new(Shader.Sky) { WritesDepth = false, Cull = CullMode.None };
+    private readonly Dictionary<int, Texture> _cloudsByCount = [];
 
     public void Publish(Camera camera, Atmosphere? given)
     {
@@ -34,31 +35,32 @@ internal sealed class Daylight(RenderSystem system)
     public void DrawSky(Camera camera, Atmosphere air)
     {
         Vector2 half = camera.IsOrthographic ? new Vector2(camera.Aspect, 1f) / 2f : camera.HalfSizeAt(1f);
-        _sky.SetColor("u_zenith", air.Zenith).SetColor("u_clouds", air.Clouds.WithAlpha(air.CloudCover));
+        _sky.SetColor("u_zenith", air.Zenith).SetColor("u_clouds", air.Clouds);
+        int count = Maths.RoundToInt(Maths.Clamp01(air.CloudCover) * CloudsAtFullCover);
+        Texture clouds = _cloudsByCount.GetValueOrDefault(count) ?? (_cloudsByCount[count] = PaintClouds(count));
         Matrix4x4 toRays = Matrix4x4.Placement(Vector3.Zero, camera.Transform.Rotation, half.WithZ(1f));
-        system.Draw(new DrawCall(Mesh.UnitQuad, _sky, toRays) { Texture = s_clouds.Value });
+        system.Draw(new DrawCall(Mesh.UnitQuad, _sky, toRays) { Texture = clouds });
     }
 
     /// <summary>A tile of round puffs in heaps: red is the cloud's thickness, green the thickness a little lower, which shades its base.</summary>
-    private static Texture PaintClouds()
+    private static Texture PaintClouds(int count)
     {
         const int size = CloudMapSize;
         var dice = new Dice(12);
         var thickness = new float[size * size];
-        for (int puff = 0, heapX = 0, heapY = 0; puff < CloudPuffs; puff++)
+        for (int puff = 0, heapX = 0, heapY = 0; puff < count * PuffsInCloud; puff++)
         {
-            (heapX, heapY) = puff % 10 == 0 ? (dice.Range(0, size), dice.Range(0, size)) : (heapX, heapY);
+            (heapX, heapY) = puff % PuffsInCloud == 0 ? PlaceOf(puff / PuffsInCloud) : (heapX, heapY);
             int along = dice.Range(-20, 21);
             int radius = dice.Range(9, 17) - Math.Abs(along) / 4;
             int rise = dice.Range(0, radius);
-            float weight = 0.55f + 0.45f * (puff / 10 % 4) / 3f;
             for (int y = -radius; y <= radius; y++)
             {
                 for (int x = -radius; x <= radius; x++)
                 {
                     ref float cell = ref thickness[(heapY + rise + y & size - 1) * size + (heapX + along + x & size - 1)];
                     float flatBase = Maths.SmoothStep(-9f, -1f, rise + y);
-                    cell = MathF.Max(cell, weight * flatBase * (1f - (float)(x * x + y * y) / (radius * radius)));
+                    cell = MathF.Max(cell, flatBase * (1f - (float)(x * x + y * y) / (radius * radius)));
                 }
             }
         }
@@ -70,5 +72,8 @@ internal sealed class Daylight(RenderSystem system)
         }
 
         return texture;
+
+        // Steps of irrational length, so that any number of clouds is spread evenly.
+        static (int, int) PlaceOf(int cloud) => ((int)(size * 0.7549f * cloud), (int)(size * (0.2f + 0.5698f * cloud)));
     }
 }
