@@ -14,7 +14,6 @@ internal static class Climber
 
     /// <summary>Enough for her legs to trail behind, and for a swing to die away.</summary>
     private const float Drag = 0.7f;
-    private const float AngularDrag = 4f;
 
     /// <summary>Degrees. With more, her big head sinks on to her chest and hides her face.</summary>
     private const float NeckGive = 5f;
@@ -56,10 +55,10 @@ internal static class Climber
         hanging.ApplyTo(model.Transform);
         model.SetLayerInTree(GameLayers.Role);
 
-        Body[] limbs = PersonBodies.Add(model, headSize: s_person.HeadSize);
-        role._bones = [Hand(model, figure.Rig["handR"]), Hand(model, figure.Rig["handL"]), .. limbs];
-        Array.ForEach(role._bones, bone => (bone.Smooth, bone.Drag, bone.AngularDrag) = (true, Drag, AngularDrag));
-        Joint neck = model.Transform.Require(figure.Rig["head"].Path).Require<Joint>();
+        Dictionary<string, Body> bodies = PersonRagdoll.AddTo(model, figure.Rig, withHands: true);
+        role._bones = [.. bodies.OrderBy(bone => !bone.Key.StartsWith("hand")).Select(bone => bone.Value)];
+        Array.ForEach(role._bones, bone => bone.Drag = Drag);
+        Joint neck = bodies["head"].Require<Joint>();
         (neck.SwingLimit, neck.TwistMin, neck.TwistMax) = (NeckGive, -NeckGive, NeckGive);
         LevelParts.Play(model, Blinking(figure.Rig));
         role.SetAllBonesIsKine(true);
@@ -83,14 +82,6 @@ internal static class Climber
         return new[] { rig[Eye.BoneName + Rig.Right], rig[Eye.BoneName + Rig.Left] }
             .Aggregate(new ClipBuilder("blink", 5f, ClipWrap.Loop), (clip, eye) => clip.Scale(eye.Path, time => blinks.At(time).Joints[eye.Index].Scale))
             .Build();
-    }
-
-    private static Body Hand(SceneObject model, Bone bone)
-    {
-        SceneObject hand = model.Transform.Require(bone.Path).Object;
-        hand.Add<SphereCollider>().Radius = 0.09f;
-        hand.Add<Joint>(wrist => (wrist.ConnectedBody, wrist.SwingLimit) = (hand.GetInParent<Body>(), 180f));
-        return hand.Add<Body>(body => body.Group = model);
     }
 
     private static Transform Grip(SceneObject handle, Body hand)
