@@ -8,13 +8,18 @@ internal static class FillFloor
 {
     private const int PictureSide = 256;
 
+    private static readonly Texture s_picture = Noise();
+
+    public static void Draw(Display window)
+    {
+        Graphics.Blit(s_picture, null);
+        window.Present();
+    }
+
     /// <summary>Prints the time, floor, ratio, triangles and allocation of a presented frame that <paramref name="step"/> draws.</summary>
     public static void Compare(string figure, Display window, Action step)
     {
-        var picture = new Texture(PictureSide, PictureSide);
-        new Random(1).NextBytes(MemoryMarshal.AsBytes(picture.Pixels));
-
-        Benchmark.Compare(figure, Frame, Fill);
+        Benchmark.Compare(figure, Frame, () => Draw(window));
         Frame();
         Benchmark.Report($"{figure}_triangles", Graphics.Triangles);
         Benchmark.Report($"{figure}_allocated_bytes", Measure.AllocatedBytes(Frame, calls: 20));
@@ -24,11 +29,12 @@ internal static class FillFloor
             step();
             window.Present();
         }
+    }
 
-        void Fill()
-        {
-            Graphics.Blit(picture, null);
-            window.Present();
-        }
+    private static Texture Noise()
+    {
+        var picture = new Texture(PictureSide, PictureSide);
+        new Random(1).NextBytes(MemoryMarshal.AsBytes(picture.Pixels));
+        return picture;
     }
 }

@@ -44,7 +44,7 @@ internal static class Climber
     {
         Figure figure = s_person.Make();
         figure.Attach(Pack(), "chest");
-        Pose hanging = figure.Rig.Rest().TurnPair("upperArm", -12f, 0f, 100f).TurnPair("forearm", 0f, 0f, 32f)
+        Pose hanging = figure.Rig.Rest().TurnPair("upperArm", 0f, 0f, 100f).TurnPair("forearm", 0f, 0f, 32f)
             .Turn("thighR", -16f).Turn("shinR", 24f).Turn("shinL", 10f).TurnPair("foot", 24f);
 
         Role role = new SceneObject("Role").Add<Role>();

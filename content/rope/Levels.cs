@@ -32,7 +32,7 @@ internal static class Levels
         course => course.Start(9.5f, 9.5f).Pendulum(3f, 5.6f).Cliff(3f, 5f, 5f).Spikes(3f, 5f, 4.6f).Cliff(-4.6f, 7f, 1.8f).Finish(-9f, 4.5f),
 
         // A climb among boulders.
-        course => course.Start(-9.5f, 5f).Boulder(-5.8f, 8.4f, 1.3f).Saw(-2.6f, 2.6f, 1.3f).Boulder(0.2f, 11f, 1.3f).Saw(2.6f, 3.8f, 1.2f).Finish(9f, 8.4f),
+        course => course.Start(-9.5f, 5f).Boulder(-5.8f, 8.4f, 1.3f).Saw(-2.6f, 2.6f, 1.3f).Boulder(-0.9f, 11.2f, 1.3f).Saw(2.6f, 3.8f, 1.2f).Boulder(5.1f, 7.8f, 1.1f).Finish(9f, 8.4f),
 
         // Through the mill.
         course => course.Start(9.5f, 11f).Overhang(0f, 11.6f, 3f).Mill(0f, 7f, 3.3f, -7f).Cliff(0f, 2.4f, 3f).Cliff(-5.6f, 4.6f, 1.4f).Finish(-9f, 2.5f),

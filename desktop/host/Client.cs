@@ -9,7 +9,8 @@ internal static class Client
 {
     private const string FirstScene = "Setup";
 
-    public static int Run(LaunchOptions options)
+    /// <param name="watch">Puts something between the frames and their display, for measuring.</param>
+    public static int Run(LaunchOptions options, Func<Display, Display>? watch = null)
     {
         BuiltContent content = options.Settings.TryGetValue(BuiltContent.RootSetting, out string? root)
             ? new BuiltContent(Path.GetFullPath(root))
@@ -42,7 +43,7 @@ internal static class Client
             DesktopNative.Install();
             display.Attach();
             StoreLanguage(options.Language);
-            return Scenes.Load(FirstScene) is null ? ExitCodes.Failure : new FrameLoop(display, options.Replay).Run();
+            return Scenes.Load(FirstScene) is null ? ExitCodes.Failure : new FrameLoop(watch?.Invoke(display) ?? display, options.Replay).Run();
         }
         finally
         {

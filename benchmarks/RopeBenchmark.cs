@@ -1,0 +1,3 @@
+namespace Tesk.Benchmarks;
+
+internal sealed class RopeBenchmark() : GameBenchmark("rope", level: 16);
