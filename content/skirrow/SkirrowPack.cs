@@ -16,11 +16,12 @@ internal sealed class SkirrowPack() : ContentPack("skirrow")
             .. SkillEffects.All(), .. BlowEffects.All(), .. CaptureEffects.All(), .. CardTemplates.All(brutoise.Skin),
         ];
         Array.ForEach(templates, template => bundle.Add(template));
-        foreach (Asset asset in ResultPanels.Captions().Concat<Asset>(BattleSounds.All()))
+        foreach (AudioClip clip in BattleSounds.All())
         {
-            bundle.Add(asset);
+            bundle.Add(clip);
         }
 
+        ResultWords.AddTo(bundle);
         bundle.Add(Scene());
     }
 

@@ -8,7 +8,7 @@ internal static partial class Brutoise
     private const int SkinTriangles = 2600;
     private const int ShellTriangles = 600;
 
-    private static readonly Color s_hide = Color.Hex(0xF0B45A);
+    private static readonly Color s_hide = Color.Hex(0xF5A742);
     private static readonly Color s_spots = Color.Hex(0xCF7F3B);
     private static readonly Color s_pale = Color.Hex(0xFFE9B8);
     private static readonly Color s_shell = Color.Hex(0x3A2C78);

@@ -30,8 +30,8 @@ internal static class CardTemplates
     {
         var card = new SceneObject("card", hand);
         Shut().Moved(0f, Height * 0.55f, 0f).Build("model", card.Transform, Gilt());
-        Effects.Spray("trail", card.Transform, Specks.Sparkle, 0, 0.5f, 0.8f, Color.White, Layering.Yellow, Layering.Aqua).Streaming(5f).Offset(0f, Height * 0.55f, 0f)
-            .With(trail => (trail.Space, trail.RateOverDistance, trail.Shape) = (ParticleSpace.World, 6f, EmitterShape.Sphere(0.6f)));
+        Effects.Spray("trail", card.Transform, Specks.Sparkle, 0, 0.8f, 1.2f, Color.White, Layering.Yellow, Layering.Aqua).Streaming(2f).Offset(0f, Height * 0.55f, 0f)
+            .With(trail => (trail.Space, trail.RateOverDistance, trail.Shape) = (ParticleSpace.World, 7f, EmitterShape.Sphere(0.6f)));
         return card;
     }
 
@@ -70,6 +70,7 @@ internal static class CardTemplates
             Plate(Outlines.RoundedRectangle(DoorWidth, Height - 2f * Border, 0.02f, 1), Face - 0.022f, s_enamel).Moved(DoorWidth / 2f, 0f, 0f),
             Plate(HalfStar(8, 0.27f, 0.16f), Face - 0.04f, s_gold),
             Plate(HalfStar(4, 0.125f, 0.085f), Face - 0.06f, Layering.Aqua),
+            Plate(Outlines.Star(4, 0.13f, 0.05f), Face - 0.018f, s_gold).Moved(DoorWidth / 2f, 0f, 0f),
             stud.Moved(0.2f, 0.34f, 0f),
             stud.Moved(0.2f, -0.34f, 0f));
     }
@@ -141,7 +142,7 @@ internal static class CardTemplates
 
         // The camera comes four times nearer; the card gives most of that back, so that it fills the picture throughout.
         float Distance(float time) => float.Lerp(4f, 1f, Ease.OutQuad.Apply(Maths.InverseLerp(ApproachStart, ApproachEnd, time)));
-        KeyframeClip framing = new ClipBuilder("Framing", ApproachEnd).Scale(names[0], time => 0.8f * MathF.Pow(Distance(time), 0.88f)).Build();
+        KeyframeClip framing = new ClipBuilder("Framing", ApproachEnd).Scale(names[0], time => 0.76f * MathF.Pow(Distance(time), 0.97f)).Build();
         card.Add<ClipPlayer>(player => (player.Clips, player.PlaysAutomatically) = ([framing], true));
         card.Add<ShakeRotationX>(wobble => (wobble.speed, wobble.angle) = (6f, 12f));
         return card;

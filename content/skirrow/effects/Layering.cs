@@ -5,6 +5,8 @@ namespace Tesk.Content.Skirrow;
 /// <summary>The words in which the battle's effects are written, over those of the kit.</summary>
 internal static class Layering
 {
+    private static readonly Texture s_flame = PaintFlame();
+
     public static Color Yellow => Color.Hex(0xFFE23D);
 
     public static Color Orange => Color.Hex(0xFF8A24);
@@ -48,14 +50,25 @@ internal static class Layering
         Effects.Spray("sparks", parent, Specks.Dot, count, size, speed, colours).Facing(ParticleFacing.Velocity).Living((0.3f, 0.55f));
 
     /// <summary>Upright tongues of fire that cool as they go.</summary>
-    public static ParticleSystem Flames(string name, Transform? parent, float size, float speed) => Effects.Layer(name, parent, Specks.Flame, flames =>
+    public static ParticleSystem Flames(string name, Transform? parent, float size, float speed) => Effects.Layer(name, parent, s_flame, flames =>
     {
         (flames.Lifetime, flames.Size, flames.Speed, flames.Rotation) = ((0.4f, 0.65f), (0.6f * size, size), (0.5f * speed, speed), (-12f, 12f));
-        (flames.SizeOverLife, flames.ColorOverLife) = (Effects.Pop, Effects.Fire);
+        (flames.SizeOverLife, flames.ColorOverLife) = (Effects.Pop, new Gradient((0.5f, Color.White), (1f, Color.Hex(0xFF9A80))));
     });
 
     /// <summary>A stroke that is pointed at both ends, with a hot core inside its coloured sheath.</summary>
     public static Piece Stroke(Vector3[] path, float radius, int segments, params Color[] outsideIn) => Piece.Merge(outsideIn.Select((colour, i) => Piece
         .Tube(path, along => radius * (1f - (float)i / outsideIn.Length) * MathF.Pow(MathF.Abs(MathF.Sin(along * MathF.PI)), 0.6f), 4, segments)
         .Painted(colour)));
+
+    /// <summary>Three tones, because a flame of one colour is lost against sunny scenery.</summary>
+    private static Texture PaintFlame()
+    {
+        Shape flame = BattleIcons.Flame;
+        return new Picture(100f, 100f, density: 1.28f)
+            .Fill(flame, Paint.Vertical(Color.Hex(0xE8302A), Color.Hex(0xFF5A22)))
+            .Fill(flame.Scaled(0.76f, 0.76f, 50f, 86f), Color.Hex(0xFFA126))
+            .Fill(flame.Scaled(0.48f, 0.48f, 50f, 84f), Paint.Vertical(Yellow, Color.Hex(0xFFFBE0)))
+            .ToTexture("flame", TextureFilter.Mipmapped);
+    }
 }

@@ -11,7 +11,7 @@ internal static class SkillEffects
     private const float BreathSeconds = 1.45f;
     private const float ShieldRadius = 2.3f;
 
-    private static readonly Color[] s_boltColours = [Violet.WithAlpha(0.55f), Yellow, Color.White];
+    private static readonly Color[] s_boltColours = [Color.Hex(0x4A3AE8, 0.8f), Yellow, Yellow, Color.White];
     private static readonly Color[] s_clawColours = [Color.Hex(0xF2382E), Color.Hex(0xFFB02E), Color.Hex(0xFFFBE0)];
 
     public static IEnumerable<SceneObject> All() =>
@@ -33,8 +33,8 @@ internal static class SkillEffects
     private static ParticleSystem ThunderRay()
     {
         ParticleSystem ray = Pulse("thunder_ray", null, Specks.Glow, 3f, 0.2f, Yellow).Streaming(12f, BoltSeconds);
-        Flicker(ray.Transform, Bolt(1, 8.4f, 11, 0.55f, 0.24f), 15f).Angled(10f);
-        Flicker(ray.Transform, Bolt(2, 8.4f, 15, 0.95f, 0.09f), 21f).Angled(10f);
+        Flicker(ray.Transform, Bolt(1, 8.4f, 9, 0.6f, 0.36f), 15f).Living(0.07f).Angled(10f);
+        Flicker(ray.Transform, Bolt(2, 8.4f, 13, 1.1f, 0.12f), 21f).Living(0.05f).Angled(10f);
         Pulse("core", ray.Transform, Specks.Flash, 1.3f, 0.12f, Color.White).Streaming(16f, BoltSeconds);
         Sparks(ray.Transform, 0, 0.12f, 8f, Yellow, Color.White).Streaming(40f, BoltSeconds);
         return ray;
@@ -43,7 +43,7 @@ internal static class SkillEffects
     private static ParticleSystem ThunderHit()
     {
         ParticleSystem hit = Pulse("thunder_hit", null, Specks.Ring, 8f, 0.45f, Yellow).InFront();
-        Flicker(hit.Transform, Bolt(3, 2.6f, 6, 0.4f, 0.14f).Moved(0f, 0f, 1f), 45f).Offset(0f, 0.3f, 0.8f).Living(0.11f).With(arcs => arcs.Tumbles = true);
+        Flicker(hit.Transform, Bolt(3, 2.8f, 5, 0.45f, 0.22f).Moved(0f, 0f, 1.5f), 60f).Offset(0f, 0.3f, 0.8f).Living(0.11f).With(arcs => arcs.Tumbles = true);
         Pulse("flash", hit.Transform, Specks.Flash, 3.2f, 0.16f, Yellow).Streaming(9f, BoltSeconds).Offset(0f, 0.9f, 2.6f).InFront();
         Pulse("core", hit.Transform, Specks.Flash, 1.8f, 0.14f, Color.White).Streaming(11f, BoltSeconds).Offset(0f, 0.9f, 2.6f).InFront();
         Sparks(hit.Transform, 0, 0.18f, 15f, Yellow, Color.White).Streaming(55f, BoltSeconds).Offset(0f, 0.9f, 2.6f);
@@ -59,7 +59,7 @@ internal static class SkillEffects
             (skin.Bursts, skin.Lifetime, skin.Size, skin.Colors) = ([new Burst(0f, 1)], float.MaxValue, 2.15f * ShieldRadius, [Color.Hex(0xFFA733)]));
         foreach (float tilt in (float[])[24f, -24f])
         {
-            Flames("ring", shield.Transform, 0.55f, 0f).From(EmitterShape.Circle(ShieldRadius, onRim: true)).Streaming(34f).Angled(tilt, tilt / 2f)
+            Flames("ring", shield.Transform, 0.7f, 0f).From(EmitterShape.Circle(ShieldRadius, onRim: true)).Streaming(26f).Angled(tilt, tilt / 2f)
                 .With(ring => ring.Orbit = 7f * tilt);
         }
 
@@ -72,7 +72,7 @@ internal static class SkillEffects
     {
         const float seconds = 1.3f;
         ParticleSystem charge = Pulse("fire_charge", null, Specks.Glow, 4.5f, 0.5f, Orange.WithAlpha(0.6f)).Streaming(4f, seconds);
-        Flames("swirl", charge.Transform, 0.85f, 3.5f).From(EmitterShape.Cone(-12f, 1.5f, onRim: true)).Streaming(55f, seconds).Offset(0f, 0f, -1f)
+        Flames("swirl", charge.Transform, 0.95f, 7.5f).From(EmitterShape.Cone(-6f, 1.7f, onRim: true)).Streaming(55f, seconds).Offset(0f, 0f, -1f)
             .With(swirl => swirl.Orbit = 380f);
         Pulse("gathering", charge.Transform, Specks.Ring, 5.5f, 0.45f, Yellow).Streaming(3.5f, seconds).Offset(0f, -0.4f, 0.7f)
             .With(ring => (ring.SizeOverLife, ring.ColorOverLife) = (Shrink, FadeInAndOut));
@@ -101,8 +101,8 @@ internal static class SkillEffects
     /// <summary>The battle scales it 4.5 times.</summary>
     private static ParticleSystem FireLoop()
     {
-        ParticleSystem fire = Flames("fire_loop", null, 0.46f, 0.7f).From(EmitterShape.Cone(-8f, 0.5f, onRim: true)).Streaming(42f);
-        Flames("crown", fire.Transform, 0.4f, 0.6f).From(EmitterShape.Cone(5f, 0.32f)).Streaming(18f).Offset(0f, 0f, 0.5f);
+        ParticleSystem fire = Flames("fire_loop", null, 0.48f, 1.1f).From(EmitterShape.Cone(-12f, 0.52f, onRim: true)).Streaming(26f).InFront();
+        Flames("crown", fire.Transform, 0.5f, 0.9f).From(EmitterShape.Cone(5f, 0.32f)).Streaming(20f).Offset(0f, 0f, 0.58f);
         Sparks(fire.Transform, 0, 0.03f, 2.2f, Yellow, Orange).From(EmitterShape.Cone(20f, 0.5f)).Streaming(22f).Offset(0f, 0f, 0.4f);
         return fire;
     }
@@ -113,7 +113,7 @@ internal static class SkillEffects
         Piece crescent = Stroke([new(0f, 2.8f, -1.2f), new(0f, 1.5f, 0.3f), new(0f, 0f, 0.8f), new(0f, -1.5f, 0.3f), new(0f, -2.8f, -1.2f)], 0.36f, 10, s_clawColours);
         Piece slash = Piece.Merge(Enumerable.Range(0, 3).Select(i => crescent.Scaled(1f - 0.15f * i).Moved(0f, 0f, -0.95f * i))).Turned(0f, 0f, -30f);
         ParticleSystem claw = Pulse("fire_claw", null, Texture.White, 1f, 0.42f, Color.White).Shaped(slash).From(EmitterShape.Cone(0f, 0f))
-            .With(wave => (wave.Speed, wave.Drag, wave.SizeOverLife) = (70f, 4.2f, Curve.Smooth((0f, 0.6f), (1f, 1.3f))));
+            .With(wave => (wave.Speed, wave.Drag, wave.SizeOverLife) = (70f, 4.2f, Curve.Smooth((0f, 0.9f), (1f, 1.5f))));
         Flames("wake", claw.Transform, 1.7f, 20f).From(EmitterShape.Cone(12f, 1.2f)).Offset(0.5f, 0f, 3.5f).With(wake => (wake.Bursts, wake.Drag) = ([new Burst(0f, 16)], 3f));
         return claw;
     }

@@ -13,7 +13,7 @@ internal static class BattleIcons
     private static readonly Color s_orange = Color.Hex(0xFF7A24);
     private static readonly Color s_leather = Color.Hex(0xC0763A);
 
-    private static Shape Flame => Blob(50, 6, 50, 6, 66, 32, 76, 26, 76, 26, 85, 62, 72, 86, 50, 93, 27, 86, 15, 62, 27, 34, 27, 34, 36, 42);
+    public static Shape Flame => Blob(50, 6, 50, 6, 66, 32, 76, 26, 76, 26, 85, 62, 72, 86, 50, 93, 27, 86, 15, 62, 27, 34, 27, 34, 36, 42);
 
     public static Sprite Bolt() => Canvas().Solid(Polygon(44, 6, 76, 6, 60, 38, 84, 38, 32, 95, 43, 56, 19, 56).Rounded(2f), s_yellow, ink: Palette.Ink).ToSprite("bolt");
 

@@ -100,7 +100,7 @@ internal static class BattleScreen
             key.AddHeading("text", "", 19f, hue.Edge).Sized(104f, 28f).At(0f, -17f);
         }
 
-        Key("escape", Hue.Grey, BattleIcons.Escape(), BagX - 143f);
+        Key("escape", Hue.Blue, BattleIcons.Escape(), BagX - 143f);
         Key("card", Hue.Orange, BattleIcons.Bag(), BagX - 9f);
         return row.Object;
     }
@@ -115,7 +115,7 @@ internal static class BattleScreen
             Image card = content.AddImage($"{i}", BattleIcons.Card(i, enamel)).Sized(94f, 124f).At((i - (Game.CardCount - 1) / 2f) * pitch, 27f);
             card.ReceivesPointer = true;
             card.Object.Add<Button>();
-            card.AddLabel("text", "", 17f).Sized(pitch - 6f, 46f).At(Anchor.Bottom, 0f, -23f).Bold = true;
+            card.AddLabel("text", "", 15.5f).Sized(pitch - 6f, 46f).At(Anchor.Bottom, 0f, -23f).Bold = true;
         }
 
         return list.Object;

@@ -4,36 +4,10 @@ using Tesk.Content.Kit;
 
 namespace Tesk.Content.Skirrow;
 
-/// <summary>The two panels that end a battle, and the pictures of their words. Both leave the middle to the scene.</summary>
+/// <summary>The two panels that end a battle. The first leaves the middle to the caught card.</summary>
 internal static class ResultPanels
 {
     private const float PopSeconds = 0.45f;
-
-    private static readonly (string Language, string Success, string Failure, string Back, string Retry)[] s_words =
-    [
-        ("en", "Captured!", "Defeat", "Back", "Retry"),
-        ("cn", "收服成功！", "战斗失败", "返回", "重试"),
-        ("zh", "收服成功！", "戰鬥失敗", "返回", "重試"),
-        ("kr", "포획 성공!", "패배", "돌아가기", "다시 하기"),
-        ("jp", "捕獲成功！", "敗北", "戻る", "リトライ"),
-        ("th", "จับสำเร็จ!", "พ่ายแพ้", "กลับ", "ลองใหม่"),
-        ("vi", "Đã thu phục!", "Thất bại", "Quay lại", "Thử lại"),
-        ("de", "Gefangen!", "Niederlage", "Zurück", "Nochmal"),
-        ("fr", "Capturé !", "Défaite", "Retour", "Réessayer"),
-    ];
-
-    public static IEnumerable<Sprite> Captions() => s_words.SelectMany(words =>
-    {
-        Sprite Caption(string name, string text, float width, float height, Paint face, Hue hue) =>
-            Picture.Heading(text, words.Language, width, height, face, hue.Edge).ToSprite($"img_{words.Language}_{name}");
-        return new[]
-        {
-            Caption("Success", words.Success, 600f, 112f, Palette.Gold, Hue.Orange),
-            Caption("Failure", words.Failure, 600f, 112f, Paint.Vertical(Color.White, Hue.Blue.Light), Hue.Blue),
-            Caption("Back", words.Back, 200f, 46f, Color.White, Hue.Blue),
-            Caption("Retry", words.Retry, 200f, 46f, Color.White, Hue.Green),
-        };
-    });
 
     public static SceneObject Success(Component ui)
     {
@@ -48,7 +22,7 @@ internal static class ResultPanels
         Image panel = ui.AddDimming("fail").Hidden();
         Title(panel, "Failure", 130f);
         Fail fail = panel.Object.Add<Fail>();
-        (fail.m_backBtn, fail.m_retryBtn) = (Key(panel, "Back", Hue.Blue, -140f, -90f), Key(panel, "Retry", Hue.Green, 140f, -90f));
+        (fail.m_backBtn, fail.m_retryBtn) = (Key(panel, "Back", Hue.Blue, -140f, -90f), Key(panel, "Retry", Hue.Orange, 140f, -90f));
         return Popping(panel, BattleSounds.Defeat, "Title", "Back", "Retry");
     }
 

@@ -18,16 +18,22 @@ internal static class Meadow
     private static readonly Color s_grass = Color.Hex(0x7DC843);
     private static readonly Color s_sunnyGrass = Color.Hex(0xA9DA4C);
     private static readonly Color s_deepGrass = Color.Hex(0x4FAA48);
-    private static readonly Color s_earth = Color.Hex(0xE8C683);
+    private static readonly Color s_earth = Color.Hex(0xDCCB98);
     private static readonly Color s_stone = Color.Hex(0xA9A8BC);
-    private static readonly Color[] s_leaves = [Color.Hex(0x58B840), Color.Hex(0x7CC63C), Color.Hex(0x3FA958), Color.Hex(0x58B840), Color.Hex(0xFFA9C4), Color.Hex(0xF2B93B)];
+    private static readonly Color[] s_leaves = [Color.Hex(0x58B840), Color.Hex(0x7CC63C), Color.Hex(0x3FA958), Color.Hex(0x58B840), Color.Hex(0xFFA9C4), Color.Hex(0x9BD24A)];
     private static readonly Color[] s_petals = [Color.White, Color.Hex(0xFFDD45), Color.Hex(0xFF86B0), Color.Hex(0xA98BFF)];
 
     public static SceneObject Sun()
     {
         var sun = new SceneObject("Sun");
         sun.Transform.Forward = new Vector3(-0.62f, -0.78f, 0.06f);
-        sun.Add<Atmosphere>(air => (air.ShadowDistance, air.HazeStart, air.HazeEnd, air.HazeStrength) = (21f, 22f, 260f, 0.85f));
+        sun.Add<Atmosphere>(air =>
+        {
+            (air.ShadowDistance, air.HazeStart, air.HazeEnd, air.HazeStrength) = (21f, 22f, 260f, 0.85f);
+
+            // The cameras look every way round, so the shade is kept light enough for faces.
+            (air.Shade, air.Bounce, air.CloudCover) = (new Color(0.72f, 0.74f, 0.9f), new Color(0.84f, 0.74f, 0.7f), 0.36f);
+        });
         return sun;
     }
 
@@ -74,7 +80,7 @@ internal static class Meadow
             })
             .Painted(vertex => colour(vertex.Position.XZ, vertex.Uv.Y));
 
-        return Rings([0f, 0.55f, 0.9f, 1f], (at, v) => Color.Lerp(s_earth.Shaded(1f + 0.05f * SmoothNoise.At(at / 2f)), Color.Hex(0xCFA060), v * v * v))
+        return Rings([0f, 0.55f, 0.9f, 1f], (at, v) => Color.Lerp(s_earth.Shaded(1f + 0.05f * SmoothNoise.At(at / 2f)), Color.Hex(0xB9A468), v * v * v))
             .Add(Rings([1f, 2.5f, 5f, 8f, 12f, 17f, 24f, 34f, 60f, WorldRadius], (at, _) => GrassAt(at)));
     }
 

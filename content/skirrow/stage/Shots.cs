@@ -33,15 +33,17 @@ internal static class Shots
 
             // A hero's arc, with the trainer behind it.
             Shot.Appearance => (2.6f, [new(new(-2.4f, 0f, 10.4f), pyre), new(new(0.3f, 0.5f, 9.9f), pyre), new(new(2.4f, 1f, 8.9f), pyre)]),
-            Shot.Choosing => (1f, Still(new(5.6f, 1f, -0.4f), new(0.1f, 0.1f, 7.6f))),
+            Shot.Choosing => (1f, Still(new(5f, 0.6f, -0.8f), new(-0.4f, -0.2f, 7f))),
             Shot.Spare => (1f, Still(new(-5.5f, 2.5f, 22f), new(0f, 0f, 10f))),
-            Shot.Casting => (1f, Still(new(7.9f, 0.9f, 7.4f), new(0f, 0.6f, 10.7f))),
 
-            // Over her throwing shoulder.
-            Shot.Throw => (1.7f, [new(new(2.6f, -0.4f, -0.6f), new(-0.4f, -0.3f, 4f)), new(new(1.7f, -0.1f, -0.9f), new(0.2f, -0.2f, 8f))]),
+            // The view stays here for all later turns, so the foe keeps clear of the buttons on the right.
+            Shot.Casting => (1f, Still(new(8.4f, 0.6f, 3.6f), new(0f, 0.3f, 10.6f))),
+
+            // From her side, so that the card crosses the picture.
+            Shot.Throw => (1.7f, [new(new(3.3f, -0.5f, 0f), new(0f, -0.5f, 3.2f)), new(new(3f, -0.3f, -0.6f), new(0f, -0.3f, 3.5f))]),
 
             // Square on, because the card's ray is aimed for a card that faces along z.
-            _ => (1.5f, [new(new(-2.2f, 1.6f, 7.6f), new(-2.2f, 1.5f, 18f)), new(new(-3.2f, 2f, 9.6f), new(-3.3f, 1.9f, 18f))]),
+            _ => (1.5f, [new(new(-2f, 0.6f, 6.8f), new(-2.2f, 0.9f, 18f)), new(new(-3f, 1f, 8.8f), new(-3.2f, 1.5f, 18f))]),
         };
     }
 
