@@ -1,4 +1,5 @@
 using System.Reflection;
+using Tesk.Resources;
 
 namespace Tesk.Desktop;
 
@@ -14,6 +15,16 @@ public sealed record BuiltContent(string Root)
     public string BuiltIn => Path.Combine(Root, "built-in");
     public string Package => Path.Combine(Root, "package");
     public string FileServer => Path.Combine(Root, "server");
+
+    /// <summary>Loads a bundle straight from the file server's folder, for whatever runs a game without the boot.</summary>
+    public Bundle LoadBundle(string name)
+    {
+        string manifest = Path.Combine(FileServer, ArchivePrefs.GetEncodeAssetName(ArchivePrefs.ArchiveManifestName));
+        string? address = ArchiveManifest.CreateFrom(manifest, encode: true)?.GetItems()
+            .FirstOrDefault(item => item.name == name).address;
+        return (address is null ? null : Bundle.LoadFile(Path.Combine(FileServer, address)))
+            ?? throw new HostException($"The bundle '{name}' has not been built.");
+    }
 
     /// <summary>Lets bundles name the components and assets of the framework and the games.</summary>
     public static void RegisterTypes()
