@@ -18,7 +18,10 @@ public sealed class Promise
 public static class Promises
 {
     /// <summary>Lets a sequence run on with nobody waiting for it. Its failure is logged rather than lost.</summary>
-    public static async void Forget(this Task task)
+    public static void Forget(this Task task) => _ = LogFailure(task);
+
+    // Not async void: a synchronisation context may wait for those, and a sequence that was cut short never ends.
+    private static async Task LogFailure(Task task)
     {
         try
         {

@@ -82,15 +82,15 @@ public sealed class BattleTests : WorldTest
     [Fact]
     public void The_capture_keeps_its_timetable_and_the_next_battle_starts_fresh()
     {
-        const float roundingFrames = 14f;
+        const float roundingFrames = 8f;
         Mgr.enemyMonster.hp = 46;
         PlayTurn(Skills.Lightning);
         Tap("btns/escape");
         Assert.False(Game.m_escapePanel.ActiveSelf);
         Tap("btns/card", thenWait: SlideSeconds);
+        float opened = Time.Now + TapDelay + 0.45f * Game.m_role["Catch"].Length + 1f;
         Press("content/4");
 
-        float opened = Time.Now + TapDelay + 0.45f * Game.m_role["Catch"].Length + 1f;
         Material Inlay() => SceneObject.Find($"catchcard_final/{Game.GlowingCardPath}")!.Require<SkinnedMeshRenderer>().Materials[4]!;
         Material? unlit = null;
         (float At, Func<bool> Happened)[] timetable =
@@ -103,7 +103,7 @@ public sealed class BattleTests : WorldTest
         foreach (var (at, happened) in timetable)
         {
             Until(happened);
-            Assert.InRange((Time.Now - opened - at) / FrameTime, -1f, roundingFrames);
+            Assert.InRange((Time.Now - opened - at) / FrameTime, -roundingFrames, roundingFrames);
         }
 
         Near.Equal(new Vector3(0f, 270f, 0f), SceneObject.Find("catchcard_final")!.Transform.EulerAngles, 0.01f);
