@@ -53,10 +53,15 @@ public sealed class RopeTests : WorldTest
         Vector3[] rest = [.. Game.role._bones.Select(bone => bone.Transform.Position)];
         float[] lengths = [.. Game.role._bones.Select(bone => bone.Transform.LocalPosition.Length())];
         Draw(OnScreen(new Vector3(0f, 3f, 3.5f)));
-        for (int frame = 0; frame < 119; frame++)
+
+        // The handle sets off at full speed, a frame or two before the physics can know.
+        Step(9);
+        for (int frame = 10; frame < 120; frame++)
         {
             Step();
-            Assert.All(Game.role._bones.Index().Where(bone => bone.Item.Name != "hips"), bone => Assert.Equal(lengths[bone.Index], bone.Item.Transform.LocalPosition.Length(), 0.08f));
+            Assert.All(
+                Game.role._bones.Index().Where(bone => bone.Item.Name != "hips"),
+                bone => Assert.Equal(lengths[bone.Index], bone.Item.Transform.LocalPosition.Length(), 0.03f));
         }
 
         Assert.Equal(2f * LinesDrawer.moveSpeed, Vector3.Distance(Game.StartPos.Position, Game.role.dragRoot.Position), 0.01f);
