@@ -8,9 +8,8 @@ local connection = { trouble = nil, onLost = nil }
 
 -- A frame is its length, the message's id and its fields. The boot passes a refusal on as if it were a success.
 local function loginCode(reply)
-    local headerSize = Packet.kMessageHeaderSize + (reply.ExpandHeader and Packet.kMessageExpHeaderSize or 0)
-    for _ = 1, headerSize do
-        reply:readUint8()
+    if reply:readUint16() == Packet.MAX_SHOT_LENGTH then
+        reply:readInt32()
     end
     reply:readUint16()
     return reply:readUint8()
