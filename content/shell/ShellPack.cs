@@ -27,6 +27,9 @@ internal sealed class ShellPack() : ContentPack("shell")
     {
         var root = new SceneObject(Setup.SceneName);
         root.Add<Setup>();
+        root.Add<DeviceChange>();
+        root.Add<AndroidSafeArea>();
+        root.Add<AppsFlyerObjectScript>();
         new SceneObject("_Camera", root.Transform).Add<Camera>(camera =>
             (camera.IsOrthographic, camera.CullingMask, camera.AntiAliasing) = (true, 0, false));
         return root;
