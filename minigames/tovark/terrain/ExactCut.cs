@@ -1,0 +1,79 @@
+using NetTopologySuite.Geometries;
+using NetTopologySuite.Geometries.Utilities;
+using NetTopologySuite.Operation.Overlay;
+using NetTopologySuite.Operation.OverlayNG;
+
+namespace Tovark;
+
+/// <summary>An outline minus a blast, by exact subtraction on the grid of tenths: the judge of a cut, and its stand-in.</summary>
+internal sealed class ExactCut
+{
+    /// <summary>How far a cut may stray from the exact one.</summary>
+    private const float Tolerance = 0.5f;
+
+    private const double SmallestArea = 0.6;
+    private const double SmallestMeanWidth = 0.2;
+
+    private static readonly PrecisionModel s_grid = new(10.0);
+
+    public ExactCut(Vector2[] outline, Vector2[] blast)
+    {
+        Polygon whole = ToPolygon(outline);
+        var left = OverlayNG.Overlay(whole.IsValid ? whole : GeometryFixer.Fix(whole), ToPolygon(blast), SpatialFunction.Difference, s_grid);
+        foreach (Polygon part in PolygonExtracter.GetPolygons(left).Cast<Polygon>().Where(static part => !part.IsEmpty)
+            .OrderByDescending(static part => part.Area))
+        {
+            bool isSliver = part.Area < SmallestArea || 2.0 * part.Area / part.Length < SmallestMeanWidth;
+            (isSliver ? Slivers : Pieces).Add([.. part.Shell.Coordinates.Select(static at => new Vector2((float)at.X, (float)at.Y))]);
+        }
+    }
+
+    /// <summary>The largest first, each ending on its first point.</summary>
+    public List<List<Vector2>> Pieces { get; } = [];
+
+    /// <summary>What is left but too slight to be a body.</summary>
+    public List<List<Vector2>> Slivers { get; } = [];
+
+    /// <summary>Has the polygon library compiled on another thread, so that the first blast does not stall its frame.</summary>
+    public static void WarmUp() => Task.Run(static () =>
+    {
+        Vector2[] bar = [new(-20f, -1f), new(20f, -1f), new(20f, 1f), new(-20f, 1f)];
+        var cut = new ExactCut(bar, MathTool.GetCirclePoints(default, Const.BoomRadius, Const.PointNumInBoom, Vector2.UnitY));
+        return cut.Agrees(cut.Pieces);
+    });
+
+    /// <summary>Whether the polygons are closed, do not cross themselves and lie within the tolerance of the pieces.</summary>
+    public bool Agrees(List<List<Vector2>> polygons) =>
+        polygons.Count == Pieces.Count
+        && polygons.TrueForAll(static polygon => polygon.Count > 3 && polygon[0] == polygon[^1] && ToPolygon(polygon).IsValid)
+        && Pieces.TrueForAll(piece => polygons.Exists(polygon => Follows(polygon, piece) && Follows(piece, polygon)));
+
+    private static bool Follows(List<Vector2> ring, List<Vector2> guide)
+    {
+        // Each search starts at the side that served the last point, which is nearly always the one or its neighbour.
+        int side = 0;
+        int sides = guide.Count - 1;
+        for (int i = 0; i + 1 < ring.Count; i++)
+        {
+            int steps = Maths.CeilToInt(Vector2.Distance(ring[i], ring[i + 1]) / Tolerance);
+            for (int step = 0; step < steps; step++)
+            {
+                Vector2 point = Vector2.Lerp(ring[i], ring[i + 1], (float)step / steps);
+                for (int tries = 1; MathTool.DistanceToSegment(point, guide[side], guide[side + 1]) > Tolerance; tries++)
+                {
+                    if (tries == sides)
+                    {
+                        return false;
+                    }
+
+                    side = (side + (tries % 2 == 0 ? sides - tries : tries)) % sides;
+                }
+            }
+        }
+
+        return true;
+    }
+
+    private static Polygon ToPolygon(IReadOnlyList<Vector2> outline) => new(new LinearRing(
+        [.. outline.Append(outline[0]).Select(static at => new Coordinate(s_grid.MakePrecise(at.X), s_grid.MakePrecise(at.Y)))]));
+}
