@@ -165,7 +165,7 @@ internal sealed unsafe class GlDevice : IGraphicsDevice
 
     private GlProgram? UseProgram(in DrawCall call)
     {
-        var variant = new Variant(call.Material.Shader.Source, call.Material.Keywords, call.Pass, call.ReceivesShadows);
+        var variant = new Variant(call.Material.Shader.Source, call.Material.Keywords, call.Pass, call.ReceivesShadows, call.IsLightMapped);
         if (variant != _inUse.Variant)
         {
             if (!_programs.TryGetValue(variant, out GlProgram? program))
@@ -183,10 +183,10 @@ internal sealed unsafe class GlDevice : IGraphicsDevice
     private GlProgram? Compile(Shader shader, Variant variant) => GlProgram.Compile(
         _gl,
         shader,
-        $"{variant.Keywords} {(variant.Shadows ? "SHADOWS" : "")} {(IsSoftware ? "SOFTWARE" : "")}"
+        $"{variant.Keywords} {(variant.Shadows ? "SHADOWS" : "")} {(variant.LightMap ? "LIGHT_MAPPED" : "")} {(IsSoftware ? "SOFTWARE" : "")}"
             .Split(' ', StringSplitOptions.RemoveEmptyEntries)
             .Append($"PASS {variant.Pass}"));
 
     /// <summary>By the shader's text, since every bundle carries a copy of its own of each shader that it uses.</summary>
-    private readonly record struct Variant(string Source, string Keywords, int Pass, bool Shadows);
+    private readonly record struct Variant(string Source, string Keywords, int Pass, bool Shadows, bool LightMap);
 }

@@ -128,17 +128,17 @@ internal sealed class CameraPass(RenderSystem system)
             if (material.Queue < Material.TransparentQueue)
             {
                 // By their far side, so that the ground, which hides nothing and lies under everything, comes late.
-                _opaque.Add(call, new SortKey(0, material.Queue, distance + bounds.Extents.Length(), 0, 0, 0f, renderer.Id));
+                _opaque.Add(call, new SortKey(0, material.Queue, distance + bounds.Extents.Length(), 0, 0, 0f, renderer.Id), renderer);
             }
             else if (renderer.GetInParent<SortingGroup>() is { } group)
             {
                 float groupDistance = DistanceOf(group.Transform.Position, view);
                 var key = new SortKey(group.SortingOrder, Material.BlendedQueue, -groupDistance, group.Id, renderer.SortingOrder, -distance, renderer.Id);
-                _blended.Add(call, key, group);
+                _blended.Add(call, key, renderer);
             }
             else
             {
-                _blended.Add(call, new SortKey(renderer.SortingOrder, material.Queue, -distance, 0, 0, 0f, renderer.Id));
+                _blended.Add(call, new SortKey(renderer.SortingOrder, material.Queue, -distance, 0, 0, 0f, renderer.Id), renderer);
             }
         }
     }
@@ -150,9 +150,10 @@ internal sealed class CameraPass(RenderSystem system)
         {
             ref DrawCall call = ref list[draw];
             call.ReceivesShadows &= hasShadows;
+            call.IsLightMapped = _daylight.PublishBakedLight(draw.Source);
             if (call.Stencil != StencilUse.None)
             {
-                call.StencilMark = MarkMasks(device, draw.MaskScope);
+                call.StencilMark = MarkMasks(device, draw.Source?.GetInParent<SortingGroup>());
             }
 
             system.Draw(call);

@@ -32,6 +32,29 @@ internal sealed class Daylight(RenderSystem system)
         globals.Set("u_haze", new Vector4(air.HazeStart, 1f / MathF.Max(1e-3f, air.HazeEnd - air.HazeStart), air.HazeStrength, 0f));
     }
 
+    /// <summary>Hands over a renderer's light map, and then returns true, or else the probes' light around it.</summary>
+    public bool PublishBakedLight(Renderer? renderer)
+    {
+        ShaderValues globals = system.Globals;
+        if (renderer is MeshRenderer { LightMapIndex: >= 0 and var index } && BakedLight.LightMaps.ElementAtOrDefault(index) is { } map)
+        {
+            globals.Set("u_lightMap", map.Color);
+            globals.Set("u_lightDirection", map.Direction);
+            globals.Set("u_shadowMask", map.ShadowMask);
+            globals.Set("u_hasMaps", new Vector4(map.Direction is null ? 0f : 1f, map.ShadowMask is null ? 0f : 1f, 0f, 0f));
+            return true;
+        }
+
+        if (renderer is MeshRenderer or SkinnedMeshRenderer && BakedLight.Probes is { } probes)
+        {
+            LightProbe probe = probes.Interpolate(renderer.Bounds.Center);
+            globals.Set("u_shade", probe.Evaluate(Vector3.Up));
+            globals.Set("u_bounce", probe.Evaluate(Vector3.Down));
+        }
+
+        return false;
+    }
+
     public void DrawSky(Camera camera, Atmosphere air)
     {
         Vector2 half = camera.IsOrthographic ? new Vector2(camera.Aspect, 1f) / 2f : camera.HalfSizeAt(1f);

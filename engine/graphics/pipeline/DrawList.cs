@@ -17,7 +17,7 @@ internal readonly record struct SortKey(int Order, int Queue, float Distance, in
 }
 
 /// <summary>A place in a <see cref="DrawList"/>; these are sorted, since the calls themselves are large.</summary>
-internal readonly record struct SortedDraw(SortKey Key, int Call, SortingGroup? MaskScope) : IComparable<SortedDraw>
+internal readonly record struct SortedDraw(SortKey Key, int Call, Renderer? Source) : IComparable<SortedDraw>
 {
     public int CompareTo(SortedDraw other) => Key.CompareTo(other.Key) is not 0 and var order ? order : Call.CompareTo(other.Call);
 }
@@ -32,9 +32,9 @@ internal sealed class DrawList
 
     public ref DrawCall this[in SortedDraw draw] => ref CollectionsMarshal.AsSpan(_calls)[draw.Call];
 
-    public void Add(in DrawCall call, in SortKey key, SortingGroup? maskScope = null)
+    public void Add(in DrawCall call, in SortKey key, Renderer? source = null)
     {
-        _order.Add(new SortedDraw(key, _calls.Count, maskScope));
+        _order.Add(new SortedDraw(key, _calls.Count, source));
         _calls.Add(call);
     }
 

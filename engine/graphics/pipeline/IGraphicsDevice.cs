@@ -29,6 +29,9 @@ public struct DrawCall(Mesh mesh, Material material, in Matrix4x4 toWorld)
     /// <summary>Defines <c>SHADOWS</c> for the shader.</summary>
     public bool ReceivesShadows;
 
+    /// <summary>Defines <c>LIGHT_MAPPED</c> for the shader.</summary>
+    public bool IsLightMapped;
+
     /// <summary>Ignores the material's depth and culling: for overlays and image effects.</summary>
     public bool IsFlat;
     public StencilUse Stencil;

@@ -4,6 +4,9 @@ public sealed class MeshRenderer : Renderer
 {
     public Mesh? Mesh;
 
+    /// <summary>Which of <see cref="BakedLight.LightMaps"/> lights it; -1 for none.</summary>
+    public int LightMapIndex = -1;
+
     private (Mesh? Mesh, int MeshVersion, uint Placement) _measured;
     private Bounds _bounds;
 

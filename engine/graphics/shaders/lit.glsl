@@ -9,8 +9,11 @@ VARYING vec4 v_light; // towards the sun, edge-on to the eye, upwards, distance
 #ifdef SHADOWS
 VARYING vec3 v_shadow;
 #endif
-#if defined(TEXTURED) || defined(MOTTLED)
+#if defined(TEXTURED) || defined(MOTTLED) || defined(LIGHT_MAPPED)
 VARYING vec4 v_uv; // the texture's, the patches'
+#endif
+#ifdef LIGHT_MAPPED
+VARYING vec3 v_normal;
 #endif
 #ifdef GLOSSY
 VARYING vec3 v_offHighlight;
@@ -30,8 +33,11 @@ void main() {
 #ifdef SHADOWS
     v_shadow = (u_toShadow * vec4(position + (normal * 1.2 + u_toSun) * u_shadowTexel.x, 1.0)).xyz;
 #endif
-#if defined(TEXTURED) || defined(MOTTLED)
+#if defined(TEXTURED) || defined(MOTTLED) || defined(LIGHT_MAPPED)
     v_uv = vec4(textureCoordinate(), (position.xz + position.y * vec2(0.6, 0.8)) * _Mottle.y);
+#endif
+#ifdef LIGHT_MAPPED
+    v_normal = normal;
 #endif
 #ifdef GLOSSY
     v_offHighlight = normal - normalize(toEye + u_toSun);
@@ -69,6 +75,21 @@ float sunlight() {
 }
 #endif
 
+#ifdef LIGHT_MAPPED
+uniform sampler2D u_lightMap;
+uniform sampler2D u_lightDirection;
+uniform sampler2D u_shadowMask;
+uniform vec2 u_hasMaps; // of direction, of shadow
+
+vec3 light(float sun) {
+    float facing = dot(normalize(v_normal), texture(u_lightDirection, v_uv.xy).xyz - 0.5) + 0.5;
+    vec3 baked = 2.0 * texture(u_lightMap, v_uv.xy).rgb * mix(1.0, facing, u_hasMaps.x);
+    return mix(baked, u_key, sun * texture(u_shadowMask, v_uv.xy).r * u_hasMaps.y);
+}
+#else
+vec3 light(float sun) { return mix(mix(u_bounce, u_shade, v_light.z), u_key, sun); }
+#endif
+
 #ifdef MOTTLED
 vec2 wave(vec2 along) {
     vec2 ramp = abs(fract(along) * 2.0 - 1.0);
@@ -98,7 +119,7 @@ void main() {
 #ifdef SHADOWS
     sun *= sunlight();
 #endif
-    vec3 color = surface.rgb * mix(mix(u_bounce, u_shade, v_light.z), u_key, sun) + _Emission;
+    vec3 color = surface.rgb * light(sun) + _Emission;
 
     // Level ground is edge-on to the eye too, and must not glow.
     color += u_rim.rgb * (u_rim.a * smoothstep(0.58, 0.8, v_light.y) * v_light.z * saturate((0.97 - v_light.z) * 12.0));

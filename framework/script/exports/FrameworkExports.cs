@@ -1,4 +1,5 @@
 using Engine.Lua;
+using Tesk.Gfx;
 using Tesk.Localization;
 using Tesk.Networking;
 using Tesk.Resources;
@@ -49,6 +50,12 @@ internal static class FrameworkExports
         Of<DebugLogCanvas>("SetEnable Instance"),
         Of<Distribution>(),
         new(typeof(Environments), EnvironmentMembers),
+        Of<CameraBaseOutlineItem>("Bind Unbind eraseBuffer color outlines"),
+        Of<CameraDirector>("SetEnable SetBackground SetGray GetRenderTexture background _renderTextures"),
+        Of<CameraOutlineDirector>("SetOutlineThickness SetBlurInterpolation outline blur"),
+        Of<LightProbeUtil>("new SampleLightProbe"),
+        Of<WarMask>("Init Reveal SaveToImage LoadFromImage CreateRevealer DeleteRevealer Instance worldSize texture0 texture1 blendFactor"),
+        Of<WarMaskRevealer>("range active"),
         Of<LocalizationManager>("SetImmutableLocale SetLocale GetText GenerateLocalizationCSVPatch LimitTextLength "
             + "LimitTextLengthV2 GenerateLocalizationTable Instance"),
         Of<LuaGameObject>(""),
@@ -75,6 +82,7 @@ internal static class FrameworkExports
         new(typeof(MiniGameHelper)),
         new(typeof(UserData), "Load Save Delete"),
         Of<List<string>>() with { Name = "System.Collections.Generic.ListOfString" },
+        Of<RendererMaterialList>("Use Get items rename"),
         Of<ColorList>("Use UseFromValue items rename"),
         Of<SpriteList>("Use SetNativeSize items rename multiLanguage"),
         Of<PrefabList>("TryClearDynamic Get items rename scale dynamic"),
@@ -96,7 +104,8 @@ internal static class FrameworkExports
         // What the members above hand out. Scripts meet instances of these, but never name the class.
         Unnamed<Handle>(), Unnamed<List<NetworkPacket>>(), Unnamed<Dictionary<string, string>>(),
         Unnamed<ColorList.Pair>(), Unnamed<SpriteList.Pair>(), Unnamed<PrefabList.Pair>(), Unnamed<MaterialList.Pair>(),
-        Unnamed<AnimationCurveList.Pair>(),
+        Unnamed<AnimationCurveList.Pair>(), Unnamed<WarMask.Revealer>(), Unnamed<List<RenderTexture>>(),
+        Unnamed<List<CameraBaseOutlineItem>>(),
     ];
 
     private static LuaExport Unnamed<T>() => Of<T>() with { Name = null };
