@@ -25,7 +25,7 @@ internal static class Screens
 
         RectangleTransform root = RectangleTransform.Create("prefab_UI", null).Sized(Elements.DesignWidth, Elements.DesignHeight);
         root.AddImage("Ctrl", null, Color.Clear).Stretched().With(surface => surface.ReceivesPointer = true).Object.Add<PlayerCtrl>();
-        root.Object.Add<UI>().m_panels = [Info(root), Success(root), Failure(root)];
+        root.Object.Add<global::Tovark.UI>().m_panels = [Info(root), Success(root), Failure(root)];
         bundle.Add(root.Object).Add(Launcher());
 
         void AddBanner(string name, Picture picture) => bundle.Add(picture.ToSprite(name));
