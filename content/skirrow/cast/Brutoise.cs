@@ -119,7 +119,7 @@ internal static partial class Brutoise
         {
             Plate(20f, 360f / 11f * i, 0.5f, 0f);
             Vector3 root = OnRim(360f / 11f * i);
-            armour.Add(Piece.Horn([root, root + (root - s_dome).WithY(0.5f).Normalized * 0.62f], 0.19f, 6, 2).Painted(s_ivory));
+            armour.Add(Piece.Horn([root, root + (root - s_dome).WithY(0.5f).Normalized * 0.62f], 0.18f, 6, 3).Painted(s_ivory));
         }
 
         figure.Attach(armour, "body");
@@ -145,14 +145,14 @@ internal static partial class Brutoise
             .Paint(Form.Ellipsoid(s_head + new Vector3(0f, -0.35f, 0.4f), new(0.28f, 0.08f, 0.36f)), Color.Hex(0xFF7C8C));
         Piece Ivory(float radius, params Vector3[] path) => Piece.Horn(path, radius, 6, path.Length).Painted(s_ivory);
 
-        figure.Attach(helm.ToPiece(420).Add(Ivory(0.23f, new(0f, 2.55f, 2.55f), new(0f, 2.92f, 2.9f), new(0f, 3.35f, 2.92f))), "head")
+        figure.Attach(helm.ToPiece(420).Add(Ivory(0.23f, new(0f, 2.45f, 2.42f), new(0f, 2.92f, 2.9f), new(0f, 3.35f, 2.92f))), "head")
             .Attach(jaw.ToPiece(260), "jaw")
             .AttachPair(Ivory(0.11f, new(0.5f, 1.68f, 2.84f), new(0.6f, 1.88f, 2.94f), new(0.6f, 2.06f, 2.92f)), "jaw")
             .AttachPair(Ivory(0.16f, s_club + new Vector3(0.3f, 0f, 0f), s_club + new Vector3(0.75f, 0.08f, -0.1f)), "club")
             .Attach(Ivory(0.16f, s_club + new Vector3(0f, 0.3f, 0f), s_club + new Vector3(0f, 0.75f, -0.15f)), "club");
         foreach (var (name, z) in s_legs)
         {
-            Piece nail = Ivory(0.15f, new(0f, 0.18f, 0.45f), new(0f, 0.05f, 0.82f));
+            Piece nail = Ivory(0.17f, new(0f, 0.2f, 0.3f), new(0f, 0.16f, 0.6f), new(0f, 0.04f, 0.82f));
             figure.AttachPair(Piece.Merge(Enumerable.Range(-1, 3).Select(i => nail.Placed(new(1.42f, 0f, z + 0.15f), 10f + 34f * i))), "foot" + name);
         }
     }

@@ -142,7 +142,7 @@ internal static class CardTemplates
 
         // The camera comes four times nearer; the card gives most of that back, so that it fills the picture throughout.
         float Distance(float time) => float.Lerp(4f, 1f, Ease.OutQuad.Apply(Maths.InverseLerp(ApproachStart, ApproachEnd, time)));
-        KeyframeClip framing = new ClipBuilder("Framing", ApproachEnd).Scale(names[0], time => 0.76f * MathF.Pow(Distance(time), 0.97f)).Build();
+        KeyframeClip framing = new ClipBuilder("Framing", ApproachEnd).Scale(names[0], time => 0.72f * MathF.Pow(Distance(time), 0.97f)).Build();
         card.Add<ClipPlayer>(player => (player.Clips, player.PlaysAutomatically) = ([framing], true));
         card.Add<ShakeRotationX>(wobble => (wobble.speed, wobble.angle) = (6f, 12f));
         return card;

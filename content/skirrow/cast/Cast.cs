@@ -20,12 +20,12 @@ internal static class Cast
     }
 
     public static SceneObject Monster(Figure brutoise) =>
-        Model("monster", brutoise, Brutoise.Motions(brutoise.Rig), BrutoiseSize, targetHeight: 2.3f, ("head", "brow"), ("body", "body"));
+        Model("monster", brutoise, Brutoise.Motions(brutoise.Rig), BrutoiseSize, targetHeight: 2.1f, ("head", "brow"), ("body", "body"));
 
     public static SceneObject Role()
     {
         Figure trainer = Trainer.Make();
-        SceneObject role = Model("role", trainer, Trainer.Motions(trainer.Rig), TrainerSize, targetHeight: 1.45f);
+        SceneObject role = Model("role", trainer, Trainer.Motions(trainer.Rig), TrainerSize, targetHeight: 1.3f);
         Transform card = CardTemplates.Held(role.Transform.Require($"{BodyName}/{trainer.Rig["gripR"].Path}")).Transform;
         (card.LocalEulerAngles, card.LocalScale) = (new Vector3(0f, 0f, 205f), new Vector3(HeldCardScale / TrainerSize));
         PetAttachPoint anchors = role.Require<PetAttachPoint>();

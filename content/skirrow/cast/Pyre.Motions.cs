@@ -11,10 +11,10 @@ internal static partial class Pyre
 
     public static Motion[] Motions(Rig rig) => [Idle(rig), Lightning(rig), Shield(rig), FireRay(rig), Claws(rig), Hit(rig), Dead(rig)];
 
-    private static Pose Hovering(Rig rig) => rig.Rest().Turn("body", 10f).Turn("head", -8f).Turn("jaw", 7f).TurnPair("leg", 8f).TurnPair("arm", 8f, -12f);
+    private static Pose Hovering(Rig rig) => rig.Rest().Turn("body", 10f).Turn("head", -5f).Turn("jaw", 11f).TurnPair("leg", 8f).TurnPair("arm", 8f, -12f);
 
     private static Pose Curled(Rig rig) => Hovering(rig)
-        .Move("body", 0f, -0.15f, -0.15f).Turn("chest", 16f).Turn("neck", 12f).Turn("head", 14f).Turn("jaw", -7f)
+        .Move("body", 0f, -0.15f, -0.15f).Turn("chest", 16f).Turn("neck", 12f).Turn("head", 14f).Turn("jaw", -11f)
         .TurnPair("arm", -10f, -40f).TurnPair("leg", -45f).TurnPair("wing", 0f, -40f, -10f).TurnPair("wingTip", 0f, -45f)
         .Turn("tail0", -25f).Squint(0.9f);
 
@@ -50,7 +50,7 @@ internal static partial class Pyre
     private static Motion FireRay(Rig rig)
     {
         Pose inhale = Hovering(rig).Move("body", 0f, 0.15f, -0.35f).Turn("body", -22f).Turn("neck", -14f).Turn("head", -12f)
-            .Scale("chest", 1.12f).Turn("jaw", -7f).TurnPair("arm", 0f, 35f, 20f).Squint(0.8f);
+            .Scale("chest", 1.12f).Turn("jaw", -11f).TurnPair("arm", 0f, 35f, 20f).Squint(0.8f);
         Pose breathe = Hovering(rig).Move("body", 0f, 0.1f, 0.1f).Turn("body", 24f).Turn("neck", 8f).Turn("head", -38f).Turn("jaw", 36f)
             .Scale("crest", 1.4f).TurnPair("arm", 35f, 25f).TurnPair("leg", 25f).Turn("tail0", 10f).Squint(0.25f);
         return new Motion("FireLasier", 1.3f, Hovering(rig))

@@ -96,9 +96,9 @@ internal static partial class Pyre
     private static void AddFace(Figure figure)
     {
         Sculpt jaw = new Sculpt(blend: 0.08f) { Resolution = 32 }
-            .Add(Form.Ellipsoid(new(0f, 1.97f, 0.62f), new(0.3f, 0.18f, 0.41f)).Within(Form.Below(1.99f), 0.05f), s_belly)
-            .Paint(Form.Ellipsoid(new(0f, 2f, 0.62f), new(0.24f, 0.06f, 0.34f)), s_throat)
-            .Paint(Form.Ellipsoid(new(0f, 2f, 0.66f), new(0.13f, 0.06f, 0.22f)), Color.Hex(0xFF7C8C));
+            .Add(Form.Ellipsoid(new(0f, 1.99f, 0.58f), new(0.32f, 0.25f, 0.45f)).Within(Form.Below(2f), 0.06f), s_belly)
+            .Paint(Form.Ellipsoid(new(0f, 2.01f, 0.6f), new(0.26f, 0.05f, 0.38f)), s_throat)
+            .Paint(Form.Ellipsoid(new(0f, 2.01f, 0.66f), new(0.13f, 0.05f, 0.22f)), Color.Hex(0xFF7C8C));
         Piece fang = Piece.Horn([new(0.215f, 2.03f, 0.9f), new(0.235f, 1.87f, 0.92f)], 0.052f, 5, 2).Painted(Color.White);
         Piece horn = Piece.Horn([new(0.25f, 2.52f, 0.2f), new(0.42f, 2.76f, 0f), new(0.47f, 2.88f, -0.28f), new(0.45f, 3.1f, -0.42f)], 0.125f, 7, 6)
             .Painted(vertex => Color.Lerp(s_belly.Shaded(0.92f), s_ivory, vertex.Uv.Y * 1.6f));

@@ -60,8 +60,8 @@ internal static class BattleScreen
 
     private static SceneObject Tip(Component ui)
     {
-        Image box = ui.AddImage("tip", Skin.Panel).Sized(590f, 104f).At(Anchor.Bottom, 0f, 60f).Hidden();
-        Text text = box.AddLabel("Text", "", 26f, TextAlignment.Left).Stretched(36f, 18f, 30f, 26f);
+        Image box = ui.AddImage("tip", Skin.Panel).Sized(580f, 110f).At(Anchor.Bottom, 0f, 62f).Hidden();
+        Text text = box.AddLabel("Text", "", 24f, TextAlignment.Left).Stretched(36f, 17f, 30f, 25f);
         text.Bold = true;
         text.Object.Add<Printer>();
         return box.Object;

@@ -20,10 +20,11 @@ internal static class ResultPanels
     public static SceneObject Fail(Component ui)
     {
         Image panel = ui.AddDimming("fail").Hidden();
-        Title(panel, "Failure", 130f);
+        panel.AddPanel("Board", 640f, 330f).At(0f, -20f).AddIcon("heart", Icon.Heart, 110f, Hue.Grey).At(0f, 38f);
+        Title(panel, "Failure", 150f);
         Fail fail = panel.Object.Add<Fail>();
-        (fail.m_backBtn, fail.m_retryBtn) = (Key(panel, "Back", Hue.Blue, -140f, -90f), Key(panel, "Retry", Hue.Orange, 140f, -90f));
-        return Popping(panel, BattleSounds.Defeat, "Title", "Back", "Retry");
+        (fail.m_backBtn, fail.m_retryBtn) = (Key(panel, "Back", Hue.Blue, -140f, -106f), Key(panel, "Retry", Hue.Orange, 140f, -106f));
+        return Popping(panel, BattleSounds.Defeat, "Board", "Title", "Back", "Retry");
     }
 
     private static void Title(Component panel, string picture, float y) => panel.AddGroup("Title").At(0f, y).Sized(600f, 120f).AddImage(picture, null, Color.White);

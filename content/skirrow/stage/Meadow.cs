@@ -8,6 +8,7 @@ internal static class Meadow
 {
     private const float ClearingRadius = 17f;
     private const float WorldRadius = 190f;
+    private const int GroundSides = 72;
 
     /// <summary>The middle of the clearing, on the ground, in the world.</summary>
     private static readonly Vector3 s_middle = new(0f, GameMgr.RolePlace.Y, 10f);
@@ -18,7 +19,8 @@ internal static class Meadow
     private static readonly Color s_grass = Color.Hex(0x7DC843);
     private static readonly Color s_sunnyGrass = Color.Hex(0xA9DA4C);
     private static readonly Color s_deepGrass = Color.Hex(0x4FAA48);
-    private static readonly Color s_earth = Color.Hex(0xDCCB98);
+    private static readonly Color s_earth = Color.Hex(0xE7CF96);
+    private static readonly Color s_earthEdge = Color.Hex(0xC6A566);
     private static readonly Color s_stone = Color.Hex(0xA9A8BC);
     private static readonly Color[] s_leaves = [Color.Hex(0x58B840), Color.Hex(0x7CC63C), Color.Hex(0x3FA958), Color.Hex(0x58B840), Color.Hex(0xFFA9C4), Color.Hex(0x9BD24A)];
     private static readonly Color[] s_petals = [Color.White, Color.Hex(0xFFDD45), Color.Hex(0xFF86B0), Color.Hex(0xA98BFF)];
@@ -44,10 +46,15 @@ internal static class Meadow
         meadow.LocalPosition = s_middle - GameMgr.TerrainPlace;
         var dice = new Dice(7);
         Material plain = Material.Lit();
-        Ground().Build("ground", meadow, Material.Lit(mottle: 0.05f, mottleSize: 2.2f), castsShadows: false);
-        Undergrowth(dice).Build("undergrowth", meadow, plain, castsShadows: false);
-        Woods(dice).Build("woods", meadow, plain, castsShadows: false);
-        Hills(dice).Build("hills", meadow, plain, castsShadows: false);
+        Material mottled = Material.Lit(mottle: 0.05f, mottleSize: 2.2f);
+        Earth().Add(Grass(1f, 2.5f, 5f)).Build("clearing", meadow, mottled, castsShadows: false);
+        Grass(5f, 8f, 12f, 17f, 24f, 34f, 60f, WorldRadius).Build("grass", meadow, plain, castsShadows: false).ReceivesShadows = false;
+        foreach (var (name, props) in new[] { ("undergrowth", Undergrowth(dice)), ("woods", Woods(dice)), ("hills", Hills(dice)) })
+        {
+            // Only the fighters cast shadows, and those fall on the bare earth.
+            props.Build(name, meadow, plain, castsShadows: false).GetAllInChildren<Renderer>().ForEach(square => square.ReceivesShadows = false);
+        }
+
         Pollen(meadow);
         return terrain;
     }
@@ -67,22 +74,21 @@ internal static class Meadow
 
     private static bool IsGrass(Vector2 at) => (at / s_arena).Length() > ArenaEdge((at / s_arena).Normalized);
 
-    /// <summary>Rings that start as the oval of bare earth and become circles, so that nothing is drawn twice.</summary>
-    private static Piece Ground()
-    {
-        const int sides = 72;
-        Piece Rings(float[] reaches, Func<Vector2, float, Color> colour) => Piece
-            .Sheet(sides, reaches.Length - 1, (u, v) =>
-            {
-                Vector2 way = Vector2.UnitY.Rotated(-360f * (u % 1f));
-                float reach = reaches[Maths.RoundToInt(v * (reaches.Length - 1))];
-                return OnGround(way * s_arena * ArenaEdge(way) * MathF.Min(reach, 1f) + way * MathF.Max(reach - 1f, 0f));
-            })
-            .Painted(vertex => colour(vertex.Position.XZ, vertex.Uv.Y));
+    private static Piece Earth() => Rings(0f, 0.55f, 0.9f, 1f).Painted(vertex => Color.Lerp(
+        s_earth.Shaded(1f + 0.05f * SmoothNoise.At(vertex.Position.XZ / 2f)), s_earthEdge, MathF.Pow(vertex.Uv.Y, 3f)));
 
-        return Rings([0f, 0.55f, 0.9f, 1f], (at, v) => Color.Lerp(s_earth.Shaded(1f + 0.05f * SmoothNoise.At(at / 2f)), Color.Hex(0xB9A468), v * v * v))
-            .Add(Rings([1f, 2.5f, 5f, 8f, 12f, 17f, 24f, 34f, 60f, WorldRadius], (at, _) => GrassAt(at)));
-    }
+    private static Piece Grass(params float[] reaches) => Rings(reaches).Painted(vertex => GrassAt(vertex.Position.XZ));
+
+    /// <summary>
+    /// Ground in rings, so that nothing is drawn twice. A reach up to 1 is a share of the bare earth; beyond, it counts the units
+    /// from its edge.
+    /// </summary>
+    private static Piece Rings(params float[] reaches) => Piece.Sheet(GroundSides, reaches.Length - 1, (u, v) =>
+    {
+        Vector2 way = Vector2.UnitY.Rotated(-360f * (u % 1f));
+        float reach = reaches[Maths.RoundToInt(v * (reaches.Length - 1))];
+        return OnGround(way * s_arena * ArenaEdge(way) * MathF.Min(reach, 1f) + way * MathF.Max(reach - 1f, 0f));
+    });
 
     private static Vector2 Between(Dice dice, float near, float far) => dice.OnCircle * dice.Range(near, far);
 
@@ -105,7 +111,8 @@ internal static class Meadow
 
         foreach (Vector2 at in Landscape.Scatter(26, 1.2f, () => dice.InCircle * s_arena * 0.95f))
         {
-            field.Add(Piece.Sphere(1f, 5).Faceted().Scaled(1f, 0.5f, 0.8f).Painted(s_earth.Shaded(dice.Range(0.8f, 1.05f))), OnGround(at), dice.Range(0f, 360f), dice.Range(0.08f, 0.2f));
+            Piece pebble = Piece.Sphere(1f, 5).Faceted().Scaled(1f, 0.5f, 0.8f).Painted(s_earth.Shaded(dice.Range(0.8f, 1.05f)));
+            field.Add(pebble, OnGround(at), dice.Range(0f, 360f), dice.Range(0.08f, 0.2f));
         }
 
         return field;
@@ -133,7 +140,9 @@ internal static class Meadow
             field.Add(Pine(), OnGround(at), 0f, dice.Range(1.3f, 2.1f));
         }
 
-        foreach (Vector2 at in Landscape.Scatter(44, 2.2f, () => Between(dice, 12f, 21f), at => (at / s_arena).Length() > 1.35f && at.X is < 0f or > 13f || at.Length() > 17f))
+        // The cameras stand on the right of the clearing, so that side stays open.
+        static bool IsOutOfTheWay(Vector2 at) => at.Length() > ClearingRadius || (at.X < 0f && (at / s_arena).Length() > 1.35f);
+        foreach (Vector2 at in Landscape.Scatter(44, 2.2f, () => Between(dice, 11f, 21f), IsOutOfTheWay))
         {
             bool isRock = dice.Chance(0.36f);
             Stand(isRock ? Landscape.Rock(dice, s_stone) : dice.Pick(bushes), at, isRock ? dice.Range(0.5f, 1.5f) : dice.Range(1f, 1.9f), 1.4f);
@@ -167,7 +176,7 @@ internal static class Meadow
     private static void Pollen(Transform meadow) => Effects.Layer("pollen", meadow, Specks.Glow, motes =>
     {
         (motes.Loop, motes.Rate, motes.Bursts) = (true, 7f, [new Burst(0f, 2)]);
-        (motes.Shape, motes.Lifetime, motes.Size) = (EmitterShape.Box(new Vector3(20f, 5f, 28f)), (4f, 7f), (0.08f, 0.16f));
+        (motes.Shape, motes.Lifetime, motes.Size) = (EmitterShape.Box(new Vector3(20f, 5f, 28f)), (4f, 7f), (0.06f, 0.11f));
         (motes.Speed, motes.Gravity, motes.Colors, motes.ColorOverLife) = ((0.1f, 0.4f), -0.006f, [Color.Hex(0xFFFBD0)], Effects.FadeInAndOut);
     }).Transform.LocalPosition = new Vector3(0f, 2.5f, 0f);
 }

@@ -20,20 +20,20 @@ internal static class Shots
 
     private static (float Seconds, View[] Views) Plan(Shot shot)
     {
-        Vector3 wild = GameMgr.MonsterPlace + new Vector3(0f, 2.3f, 0f);
-        Vector3 trainer = GameMgr.RolePlace + new Vector3(0f, 1.45f, 0f);
+        Vector3 wild = GameMgr.MonsterPlace + new Vector3(0f, 2.1f, 0f);
+        Vector3 trainer = GameMgr.RolePlace + new Vector3(0f, 1.3f, 0f);
         Vector3 pyre = GameMgr.MinePlace + new Vector3(0f, 1.5f, 0f);
         return shot switch
         {
             // Down from the treetops to below its chin.
-            Shot.Approach => (2.8f, [new(new(11f, 5f, 6f), wild), new(new(6.5f, 1f, 7.6f), wild), new(new(3.4f, -0.3f, 9.6f), wild)]),
+            Shot.Approach => (2.8f, [new(new(9f, 4.2f, 6.5f), wild), new(new(6.3f, 1.5f, 7.4f), wild), new(new(3.2f, 0.4f, 9.1f), wild)]),
 
             // From her face round to her side, as she throws.
-            Shot.Release => (2.3f, [new(new(-0.3f, -0.3f, 3.1f), trainer), new(new(1.2f, -0.5f, 3.2f), trainer), new(new(2.2f, -0.6f, 2.5f), trainer)]),
+            Shot.Release => (2.3f, [new(new(-0.5f, 0.1f, 3.6f), trainer), new(new(1f, 0f, 3.7f), trainer), new(new(2.2f, -0.2f, 3f), trainer)]),
 
             // A hero's arc, with the trainer behind it.
-            Shot.Appearance => (2.6f, [new(new(-2.4f, 0f, 10.4f), pyre), new(new(0.3f, 0.5f, 9.9f), pyre), new(new(2.4f, 1f, 8.9f), pyre)]),
-            Shot.Choosing => (1f, Still(new(5f, 0.6f, -0.8f), new(-0.4f, -0.2f, 7f))),
+            Shot.Appearance => (2.6f, [new(new(-2.4f, 0f, 10.4f), pyre), new(new(0f, 0.8f, 9.9f), pyre), new(new(1.9f, 1.5f, 9.1f), pyre)]),
+            Shot.Choosing => (1f, Still(new(5f, 0.6f, -0.8f), new(0f, -0.2f, 7f))),
             Shot.Spare => (1f, Still(new(-5.5f, 2.5f, 22f), new(0f, 0f, 10f))),
 
             // The view stays here for all later turns, so the foe keeps clear of the buttons on the right.

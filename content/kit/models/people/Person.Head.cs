@@ -115,7 +115,7 @@ public sealed partial record Person
             case Hat.Brimmed:
                 Add(Form.Limb(new(0f, -0.02f, 0f), 0.255f, new(0f, 0.08f, 0f), 0.2f).Within(Form.Above(0f)), HatColour);
                 Add(Form.Ellipsoid(Vector3.Zero, new(0.4f, 0.03f, 0.42f)).With(Form.Torus(new(0f, 0.012f, 0f), 0.39f, 0.02f), 0.03f), HatColour);
-                Add(Form.Torus(new(0f, 0.055f, 0f), 0.225f, 0.036f), Trim);
+                Add(Form.Torus(new(0f, 0.07f, 0f), 0.212f, 0.036f), Trim);
                 break;
             case Hat.Helmet:
                 Add(Dome(0.3f, 0.245f), HatColour);
