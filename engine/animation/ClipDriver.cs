@@ -1,6 +1,8 @@
 namespace Engine;
 
-/// <summary>What the clip player and the state machine share: one current clip, and the earlier ones fading out under it.</summary>
+/// <summary>
+/// What the clip player and the state machine share: one current clip, and the earlier ones fading out under it.
+/// </summary>
 public abstract class ClipDriver : Component
 {
     public bool UsesUnscaledTime;

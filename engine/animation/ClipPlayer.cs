@@ -44,7 +44,9 @@ public sealed class ClipPlayer : ClipDriver
     /// <summary>Plays the default clip; false without one.</summary>
     public bool Play() => DefaultClip is { } clip && Play(clip.Name);
 
-    /// <summary>Switches to a clip at once; one that is already playing runs on. An unknown name is logged and gives false.</summary>
+    /// <summary>
+    /// Switches to a clip at once; one that is already playing runs on. An unknown name is logged and gives false.
+    /// </summary>
     public bool Play(string name) => CrossFade(name, 0f);
 
     /// <summary>Like <see cref="Play(string)"/>, blending from the present pose.</summary>

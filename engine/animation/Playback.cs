@@ -15,7 +15,9 @@ public sealed class Playback(KeyframeClip clip)
     /// <summary>Negative plays backwards. It stays from one play to the next.</summary>
     public float Speed { get; set; } = 1f;
 
-    /// <summary>Seconds into the clip; it counts on through the turns of a loop. Set before playing, it is where play starts.</summary>
+    /// <summary>
+    /// Seconds into the clip; it counts on through the turns of a loop. Set before playing, it is where play starts.
+    /// </summary>
     public float Time
     {
         get => _time;

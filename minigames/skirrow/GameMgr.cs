@@ -35,7 +35,8 @@ public sealed partial class GameMgr : Singleton<GameMgr>
     }
 
     public void SetCameraField() => uiView.m_camera.Require<Camera>().FieldOfView =
-        Math.Clamp(WidestView - DegreesPerAspect * ((float)Screen.Width / Screen.Height - DesignAspect), NarrowestView, WidestView);
+        Math.Clamp(
+            WidestView - DegreesPerAspect * ((float)Screen.Width / Screen.Height - DesignAspect), NarrowestView, WidestView);
 
     public void PlayAudio(string clipName) => App.audio.PlayOnce(App.res.AB?.Load<AudioClip>(clipName));
 

@@ -39,7 +39,8 @@ public sealed class ModelKitTests
     {
         Piece ball = new Sculpt(0f).Add(Form.Sphere(default, 1f), Color.Red).Paint(Form.Above(0.3f), Color.Blue).ToPiece(400);
         Assert.InRange(ball.TriangleCount, 390, 400);
-        Assert.All(ball.Vertices, vertex => Assert.True(vertex.Colour.B > 0.5f ? vertex.Position.Y > 0.28f : vertex.Position.Y < 0.32f));
+        Assert.All(
+            ball.Vertices, vertex => Assert.True(vertex.Colour.B > 0.5f ? vertex.Position.Y > 0.28f : vertex.Position.Y < 0.32f));
     }
 
     [Fact]

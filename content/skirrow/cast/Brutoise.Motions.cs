@@ -36,7 +36,8 @@ internal static partial class Brutoise
     private static Motion Attack(Rig rig)
     {
         Pose crouched = Standing(rig).Move("body", 0f, -0.25f, -0.1f).Turn("body", 4f).Turn("neck", 14f).Squint(0.4f);
-        Pose reared = Standing(rig).Move("body", 0f, 0.5f, -0.45f).Turn("body", -30f).Turn("neck", 4f).Turn("head", 6f).Turn("jaw", 28f).Turn("tail", 45f);
+        Pose reared = Standing(rig).Move("body", 0f, 0.5f, -0.45f).Turn("body", -30f).Turn("neck", 4f).Turn("head", 6f)
+            .Turn("jaw", 28f).Turn("tail", 45f);
         Pose landed = Standing(rig).Move("body", 0f, -0.3f, 0.3f).Turn("body", 6f).Move("neck", 0f, 0f, 0.25f).Turn("neck", 14f)
             .Turn("head", -22f).Turn("jaw", 34f).Turn("tail", 30f).Turn("club", 25f);
         return new Motion("Attack", 2.2f, Standing(rig))
@@ -73,7 +74,8 @@ internal static partial class Brutoise
     /// <summary>It sinks onto its belly, worn out, and stays there.</summary>
     private static Motion Collapse(Rig rig)
     {
-        Pose spent = Standing(rig).Move("body", 0f, -0.52f, 0f).Turn("body", 4f, 0f, -3f).Turn("neck", 26f).Turn("head", -20f, 0f, 14f)
+        Pose spent = Standing(rig).Move("body", 0f, -0.52f, 0f).Turn("body", 4f, 0f, -3f).Turn("neck", 26f)
+            .Turn("head", -20f, 0f, 14f)
             .Turn("jaw", 13f).Turn("tail", -8f).Squint(0.62f);
         return new Motion("HitDead", 2f, Standing(rig))
             .Key(0.15f, Flinching(rig), Ease.OutBack)

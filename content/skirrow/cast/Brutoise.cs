@@ -2,7 +2,9 @@ using Tesk.Content.Kit;
 
 namespace Tesk.Content.Skirrow;
 
-/// <summary>The wild creature: a sandy tortoise under a spiked violet shell, with a horned brow plate and a club for a tail.</summary>
+/// <summary>
+/// The wild creature: a sandy tortoise under a spiked violet shell, with a horned brow plate and a club for a tail.
+/// </summary>
 internal static partial class Brutoise
 {
     private const int SkinTriangles = 2600;
@@ -31,12 +33,15 @@ internal static partial class Brutoise
         var figure = new Figure(Skeleton());
         Sculpt skin = Body();
         AddHead(skin);
+        var eye = new Eye(0.42f, 0.44f, Color.Hex(0xF0502E)) { Lid = 0.24f, Slant = 0.42f, IrisSize = 0.62f };
         figure.Add(skin, SkinTriangles, softness: 0.09f)
-            .AddEyes(new Eye(0.42f, 0.44f, Color.Hex(0xF0502E)) { Lid = 0.24f, Slant = 0.42f, IrisSize = 0.62f }, skin, "head", s_head + new Vector3(0.25f, 0.04f, 0f), new(0.36f, 0.02f, 1f));
+            .AddEyes(eye, skin, "head", OnHead(0.25f, 0.04f, 0f), new(0.36f, 0.02f, 1f));
         AddShell(figure);
         AddArmour(figure);
         return figure;
     }
+
+    private static Vector3 OnHead(float x, float y, float z) => s_head + new Vector3(x, y, z);
 
     private static Rig Skeleton()
     {
@@ -45,7 +50,7 @@ internal static partial class Brutoise
             .Add("neck", "body", new(0f, 1.45f, 1.1f))
             .Add("head", "neck", new(0f, 1.9f, 1.8f))
             .Add("jaw", "head", new(0f, 1.8f, 2.05f))
-            .Add("brow", "head", s_head + new Vector3(0f, 0.1f, 0.9f))
+            .Add("brow", "head", OnHead(0f, 0.1f, 0.9f))
             .Add("tail", "body", new(0f, 1f, -1.9f))
             .Add("club", "tail", new(0f, 0.9f, -2.55f));
         foreach (var (name, z) in s_legs)
@@ -70,10 +75,13 @@ internal static partial class Brutoise
         {
             Vector3 knee = new(1.38f, 0.85f, z + 0.22f);
             Vector3 foot = new(1.42f, 0.22f, z + 0.15f);
+            Form pad = Form.Ellipsoid(foot, new(0.55f, 0.42f, 0.6f)).Within(Form.Above(0f), 0.08f);
+            Form spots = Form.Sphere(knee + new Vector3(0.33f, 0.1f, 0.3f), 0.17f)
+                .With(Form.Sphere(knee + new Vector3(0.46f, -0.14f, 0.03f), 0.13f));
             skin.AddPair(Form.Limb(new(1.05f, 1.15f, z), 0.52f, knee, 0.47f), s_hide, "thigh" + name, 0.08f)
                 .AddPair(Form.Limb(knee, 0.46f, foot.WithY(0.5f), 0.45f), s_hide, "shin" + name, 0.03f)
-                .AddPair(Form.Ellipsoid(foot, new(0.55f, 0.42f, 0.6f)).Within(Form.Above(0f), 0.08f), s_hide, "foot" + name, 0.08f)
-                .Paint(Form.Sphere(knee + new Vector3(0.33f, 0.1f, 0.3f), 0.17f).With(Form.Sphere(knee + new Vector3(0.46f, -0.14f, 0.03f), 0.13f)).OnBothSides(), s_spots);
+                .AddPair(pad, s_hide, "foot" + name, 0.08f)
+                .Paint(spots.OnBothSides(), s_spots);
         }
 
         return skin.Tint(Form.Below(0.05f), s_spots.WithAlpha(0.8f), 0.55f);
@@ -81,18 +89,19 @@ internal static partial class Brutoise
 
     private static void AddHead(Sculpt skin) => skin
         .Add(Form.Ellipsoid(s_head, new(0.78f, 0.66f, 0.74f)), s_hide, "head", 0.1f)
-        .Add(Form.Ellipsoid(s_head + new Vector3(0f, -0.2f, 0.45f), new(0.62f, 0.3f, 0.58f)), s_hide, "head", 0.14f)
-        .Add(Form.Limb(s_head + new Vector3(0f, -0.12f, 0.85f), 0.2f, s_head + new Vector3(0f, -0.4f, 1.02f), 0.05f), s_hide, "head", 0.14f)
-        .Paint(Form.Sphere(s_head + new Vector3(0.14f, -0.02f, 0.98f), 0.06f).OnBothSides(), s_throat)
-        .Paint(Form.Ellipsoid(s_head + new Vector3(0f, -0.55f, 0.42f), new(0.45f, 0.16f, 0.45f)), s_throat)
-        .Tint(Form.Sphere(s_head + new Vector3(0f, -0.4f, 1.05f), 0.1f), s_spots, 0.3f);
+        .Add(Form.Ellipsoid(OnHead(0f, -0.2f, 0.45f), new(0.62f, 0.3f, 0.58f)), s_hide, "head", 0.14f)
+        .Add(Form.Limb(OnHead(0f, -0.12f, 0.85f), 0.2f, OnHead(0f, -0.4f, 1.02f), 0.05f), s_hide, "head", 0.14f)
+        .Paint(Form.Sphere(OnHead(0.14f, -0.02f, 0.98f), 0.06f).OnBothSides(), s_throat)
+        .Paint(Form.Ellipsoid(OnHead(0f, -0.55f, 0.42f), new(0.45f, 0.16f, 0.45f)), s_throat)
+        .Tint(Form.Sphere(OnHead(0f, -0.4f, 1.05f), 0.1f), s_spots, 0.3f);
 
     private static void AddShell(Figure figure)
     {
         Form dome = Form.Ellipsoid(s_dome, s_domeRadii);
         Vector3[] rim = [.. Enumerable.Range(0, 25).Select(i => OnRim(15f * i + 180f))];
         Sculpt shell = new Sculpt(blend: 0.1f) { Resolution = 40 }.Add(dome.Within(Form.Above(s_dome.Y - 0.1f), 0.1f), s_shell);
-        Piece armour = shell.ToPiece(ShellTriangles).Add(Piece.Tube(rim, _ => 0.23f, 6, 24).Painted(s_steel.Shaded(0.75f), s_steel.Shaded(1.1f)));
+        Piece armour = shell.ToPiece(ShellTriangles)
+            .Add(Piece.Tube(rim, _ => 0.23f, 6, 24).Painted(s_steel.Shaded(0.75f), s_steel.Shaded(1.1f)));
 
         void Plate(float pitch, float yaw, float radius, float spike)
         {
@@ -103,7 +112,8 @@ internal static partial class Brutoise
                 .Painted(s_plate.Shaded(0.6f), s_plate.Shaded(1.2f));
             if (spike > 0f)
             {
-                plate.Add(Piece.Lathe(5, (spike * 0.22f, 0.1f), (spike * 0.3f, spike * 0.55f), (0f, 0.15f + spike)).Faceted().Painted(s_crystal.Shaded(0.6f), s_crystal.Shaded(1.4f)));
+                Piece crystal = Piece.Lathe(5, (spike * 0.22f, 0.1f), (spike * 0.3f, spike * 0.55f), (0f, 0.15f + spike));
+                plate.Add(crystal.Faceted().Painted(s_crystal.Shaded(0.6f), s_crystal.Shaded(1.4f)));
             }
 
             armour.Add(plate.Turned(outward).Moved(s_dome + way * s_domeRadii));
@@ -134,18 +144,23 @@ internal static partial class Brutoise
 
     private static void AddArmour(Figure figure)
     {
-        Form cap = Form.Ellipsoid(s_head + new Vector3(0f, 0.05f, 0f), new(0.85f, 0.71f, 0.81f))
-            .Within(Form.Region(p => s_head.Y + 0.12f + 0.42f * MathF.Min(MathF.Abs(p.X), 0.5f) + 0.25f * MathF.Min(0f, p.Z - s_head.Z - 0.3f) - p.Y), 0.05f);
+        // The brow plate dips in a frown between the eyes, and slopes down the back of the head.
+        static Form AboveBrow(float height) => Form.Region(p =>
+            s_head.Y + height + 0.42f * MathF.Min(MathF.Abs(p.X), 0.5f) + 0.25f * MathF.Min(0f, p.Z - s_head.Z - 0.3f) - p.Y);
+
+        Form cap = Form.Ellipsoid(OnHead(0f, 0.05f, 0f), new(0.85f, 0.71f, 0.81f)).Within(AboveBrow(0.12f), 0.05f);
+        Form chin = Form.Ellipsoid(OnHead(0f, -0.4f, 0.33f), new(0.7f, 0.36f, 0.68f));
         Sculpt helm = new Sculpt(blend: 0.06f) { Resolution = 44 }
             .Add(cap, s_plate)
-            .Paint(Form.Region(p => s_head.Y + 0.25f + 0.42f * MathF.Min(MathF.Abs(p.X), 0.5f) + 0.25f * MathF.Min(0f, p.Z - s_head.Z - 0.3f) - p.Y), s_shell.Shaded(1.5f));
+            .Paint(AboveBrow(0.25f), s_shell.Shaded(1.5f));
         Sculpt jaw = new Sculpt(blend: 0.1f) { Resolution = 32 }
-            .Add(Form.Ellipsoid(s_head + new Vector3(0f, -0.4f, 0.33f), new(0.7f, 0.36f, 0.68f)).Within(Form.Below(s_head.Y - 0.36f), 0.08f), s_pale)
-            .Paint(Form.Ellipsoid(s_head + new Vector3(0f, -0.35f, 0.33f), new(0.55f, 0.08f, 0.54f)), s_throat)
-            .Paint(Form.Ellipsoid(s_head + new Vector3(0f, -0.35f, 0.4f), new(0.28f, 0.08f, 0.36f)), Color.Hex(0xFF7C8C));
+            .Add(chin.Within(Form.Below(s_head.Y - 0.36f), 0.08f), s_pale)
+            .Paint(Form.Ellipsoid(OnHead(0f, -0.35f, 0.33f), new(0.55f, 0.08f, 0.54f)), s_throat)
+            .Paint(Form.Ellipsoid(OnHead(0f, -0.35f, 0.4f), new(0.28f, 0.08f, 0.36f)), Color.Hex(0xFF7C8C));
         Piece Ivory(float radius, params Vector3[] path) => Piece.Horn(path, radius, 6, path.Length).Painted(s_ivory);
 
-        figure.Attach(helm.ToPiece(420).Add(Ivory(0.23f, new(0f, 2.45f, 2.42f), new(0f, 2.92f, 2.9f), new(0f, 3.35f, 2.92f))), "head")
+        figure.Attach(
+            helm.ToPiece(420).Add(Ivory(0.23f, new(0f, 2.45f, 2.42f), new(0f, 2.92f, 2.9f), new(0f, 3.35f, 2.92f))), "head")
             .Attach(jaw.ToPiece(260), "jaw")
             .AttachPair(Ivory(0.11f, new(0.5f, 1.68f, 2.84f), new(0.6f, 1.88f, 2.94f), new(0.6f, 2.06f, 2.92f)), "jaw")
             .AttachPair(Ivory(0.16f, s_club + new Vector3(0.3f, 0f, 0f), s_club + new Vector3(0.75f, 0.08f, -0.1f)), "club")
@@ -153,7 +168,8 @@ internal static partial class Brutoise
         foreach (var (name, z) in s_legs)
         {
             Piece nail = Ivory(0.17f, new(0f, 0.2f, 0.3f), new(0f, 0.16f, 0.6f), new(0f, 0.04f, 0.82f));
-            figure.AttachPair(Piece.Merge(Enumerable.Range(-1, 3).Select(i => nail.Placed(new(1.42f, 0f, z + 0.15f), 10f + 34f * i))), "foot" + name);
+            Piece nails = Piece.Merge(Enumerable.Range(-1, 3).Select(i => nail.Turned(0f, 10f + 34f * i, 0f)));
+            figure.AttachPair(nails.Moved(1.42f, 0f, z + 0.15f), "foot" + name);
         }
     }
 }

@@ -16,11 +16,13 @@ internal static class Cast
     public static SceneObject Mine()
     {
         Figure pyre = Pyre.Make();
-        return Model("mine", pyre, Pyre.Motions(pyre.Rig), size: 1f, targetHeight: 1.5f, ("lightning", "spark"), ("body", "body"), ("Jaw", "mouth"));
+        return Model(
+            "mine", pyre, Pyre.Motions(pyre.Rig), size: 1f, targetHeight: 1.5f,
+            ("lightning", "spark"), ("body", "body"), ("Jaw", "mouth"));
     }
 
-    public static SceneObject Monster(Figure brutoise) =>
-        Model("monster", brutoise, Brutoise.Motions(brutoise.Rig), BrutoiseSize, targetHeight: 2.1f, ("head", "brow"), ("body", "body"));
+    public static SceneObject Monster(Figure brutoise) => Model(
+        "monster", brutoise, Brutoise.Motions(brutoise.Rig), BrutoiseSize, targetHeight: 2.1f, ("head", "brow"), ("body", "body"));
 
     public static SceneObject Role()
     {
@@ -34,7 +36,8 @@ internal static class Cast
     }
 
     /// <summary>Plays a sound of the bundle at a moment of the clip.</summary>
-    public static Motion Sounding(this Motion motion, float time, string sound) => motion.Event(time, nameof(ClipSounds.PlaySound), sound);
+    public static Motion Sounding(this Motion motion, float time, string sound) =>
+        motion.Event(time, nameof(ClipSounds.PlaySound), sound);
 
     private static SceneObject Model(
         string name, Figure figure, Motion[] motions, float size, float targetHeight, params (string Key, string Bone)[] anchors)
@@ -44,7 +47,8 @@ internal static class Cast
         body.LocalScale = new Vector3(size);
         new SceneObject("target", model.Transform).Transform.LocalPosition = Vector3.Up * targetHeight;
         model.Add<ClipSounds>();
-        model.Add<ClipPlayer>(player => (player.Clips, player.PlaysAutomatically) = ([.. motions.Select(motion => motion.Build(BodyName))], true));
+        model.Add<ClipPlayer>(
+            player => (player.Clips, player.PlaysAutomatically) = ([.. motions.Select(motion => motion.Build(BodyName))], true));
         model.Add<PetAttachPoint>(table =>
         {
             table.key = [.. anchors.Select(anchor => anchor.Key)];

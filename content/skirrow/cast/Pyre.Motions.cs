@@ -9,9 +9,11 @@ internal static partial class Pyre
     /// <summary>How far the ground is below the model.</summary>
     private const float HoverHeight = 1.3f;
 
-    public static Motion[] Motions(Rig rig) => [Idle(rig), Lightning(rig), Shield(rig), FireRay(rig), Claws(rig), Hit(rig), Dead(rig)];
+    public static Motion[] Motions(Rig rig) =>
+        [Idle(rig), Lightning(rig), Shield(rig), FireRay(rig), Claws(rig), Hit(rig), Dead(rig)];
 
-    private static Pose Hovering(Rig rig) => rig.Rest().Turn("body", 10f).Turn("head", -5f).Turn("jaw", 11f).TurnPair("leg", 8f).TurnPair("arm", 8f, -12f);
+    private static Pose Hovering(Rig rig) =>
+        rig.Rest().Turn("body", 10f).Turn("head", -5f).Turn("jaw", 11f).TurnPair("leg", 8f).TurnPair("arm", 8f, -12f);
 
     private static Pose Curled(Rig rig) => Hovering(rig)
         .Move("body", 0f, -0.15f, -0.15f).Turn("chest", 16f).Turn("neck", 12f).Turn("head", 14f).Turn("jaw", -11f)
@@ -51,7 +53,8 @@ internal static partial class Pyre
     {
         Pose inhale = Hovering(rig).Move("body", 0f, 0.15f, -0.35f).Turn("body", -22f).Turn("neck", -14f).Turn("head", -12f)
             .Scale("chest", 1.12f).Turn("jaw", -11f).TurnPair("arm", 0f, 35f, 20f).Squint(0.8f);
-        Pose breathe = Hovering(rig).Move("body", 0f, 0.1f, 0.1f).Turn("body", 24f).Turn("neck", 8f).Turn("head", -38f).Turn("jaw", 36f)
+        Pose breathe = Hovering(rig).Move("body", 0f, 0.1f, 0.1f).Turn("body", 24f).Turn("neck", 8f).Turn("head", -38f)
+            .Turn("jaw", 36f)
             .Scale("crest", 1.4f).TurnPair("arm", 35f, 25f).TurnPair("leg", 25f).Turn("tail0", 10f).Squint(0.25f);
         return new Motion("FireLasier", 1.3f, Hovering(rig))
             .Key(0.21f, inhale)
@@ -66,7 +69,8 @@ internal static partial class Pyre
     {
         Pose raised = Hovering(rig).Move("body", 0.15f, 0.3f, -0.2f).Turn("body", -8f, 35f, 12f).Turn("head", 0f, -28f)
             .Turn("armR", -70f, 55f, 40f).Scale("forearmR", 1.25f).Squint(0.3f);
-        Pose struck = Hovering(rig).Move("body", -0.2f, -0.05f, 1.1f).Turn("body", 22f, -48f, -14f).Turn("head", -14f, 32f).Turn("jaw", 24f)
+        Pose struck = Hovering(rig).Move("body", -0.2f, -0.05f, 1.1f).Turn("body", 22f, -48f, -14f).Turn("head", -14f, 32f)
+            .Turn("jaw", 24f)
             .Turn("armR", 5f, -50f).Scale("forearmR", 1.4f).Turn("armL", 30f, -30f).Turn("tail0", 0f, 30f);
         return new Motion("ClawAttack", 2f, Hovering(rig))
             .Key(0.48f, raised.Mirrored())
@@ -92,14 +96,17 @@ internal static partial class Pyre
 
     private static Motion Dead(Rig rig)
     {
-        Pose down = rig.Rest().Move("body", 0f, -0.65f - HoverHeight, -0.5f).Turn("body", 82f).Turn("neck", -15f).Turn("head", -50f, 0f, 15f)
+        Pose down = rig.Rest().Move("body", 0f, -0.65f - HoverHeight, -0.5f).Turn("body", 82f).Turn("neck", -15f)
+            .Turn("head", -50f, 0f, 15f)
             .Turn("jaw", 12f).TurnPair("arm", -40f, 50f).TurnPair("wing", 0f, -25f, -20f).TurnPair("wingTip", 0f, -20f)
             .Turn("tail0", -70f).Turn("tail1", -30f).Scale("crest", 0.6f).Squint(1f);
-        return new Motion("Dead", 1.4f, Hovering(rig)).Key(0.15f, Reeling(rig), Ease.OutCubic).Key(0.35f, Reeling(rig)).Key(1.4f, down, Ease.OutBounce);
+        return new Motion("Dead", 1.4f, Hovering(rig)).Key(0.15f, Reeling(rig), Ease.OutCubic).Key(0.35f, Reeling(rig))
+            .Key(1.4f, down, Ease.OutBounce);
     }
 
     /// <summary>Wing beats, with the body riding on them and the limbs, tail and crest trailing behind.</summary>
-    private static Motion Flying(this Motion motion, float strength = 1f, float beatSeconds = WingBeatSeconds, float bob = 0.1f) =>
+    private static Motion Flying(
+        this Motion motion, float strength = 1f, float beatSeconds = WingBeatSeconds, float bob = 0.1f) =>
         motion.Layer((pose, time) =>
         {
             float Beat(float lag) => strength * Motion.Wave(time / beatSeconds - lag);

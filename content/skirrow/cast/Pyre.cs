@@ -34,8 +34,9 @@ internal static partial class Pyre
         var figure = new Figure(Skeleton());
         Sculpt skin = Body();
         AddHead(skin);
+        var eye = new Eye(0.29f, 0.35f, Color.Hex(0x2FD0B4)) { Lid = 0.13f, Slant = 0.22f };
         figure.Add(skin, SkinTriangles, softness: 0.05f)
-            .AddEyes(new Eye(0.29f, 0.35f, Color.Hex(0x2FD0B4)) { Lid = 0.13f, Slant = 0.22f }, skin, "head", s_head + new Vector3(0.16f, 0.07f, 0f), new(0.32f, 0.06f, 1f));
+            .AddEyes(eye, skin, "head", s_head + new Vector3(0.16f, 0.07f, 0f), new(0.32f, 0.06f, 1f));
         AddFace(figure);
         AddWings(figure);
         AddClawsAndFins(figure, skin);
@@ -64,8 +65,11 @@ internal static partial class Pyre
     private static Sculpt Body()
     {
         const float plateHeight = 0.2f;
-        Form belly = Form.Ellipsoid(new(0f, 1.12f, 0.42f), new(0.37f, 0.66f, 0.42f)).Without(Form.Sphere(s_paw, 0.26f).OnBothSides());
+        Form belly = Form.Ellipsoid(new(0f, 1.12f, 0.42f), new(0.37f, 0.66f, 0.42f))
+            .Without(Form.Sphere(s_paw, 0.26f).OnBothSides());
         Form seams = Form.Region(p => Maths.Repeat(p.Y - 0.35f * p.X * p.X, plateHeight) - 0.035f);
+        Form foot = Form.Ellipsoid(s_ankle + new Vector3(0.02f, -0.1f, 0.13f), new(0.18f, 0.13f, 0.26f), new(25f, 10f, 0f));
+        Form toesAndFingers = Form.Below(0.25f).With(Form.Sphere(s_paw + new Vector3(0f, 0f, 0.12f), 0.08f).OnBothSides());
         return new Sculpt(blend: 0.14f) { Resolution = 120 }
             .Add(Form.Ellipsoid(new(0f, 1.03f, 0.03f), new(0.5f, 0.55f, 0.5f)), s_scales, "body")
             .Add(Form.Ellipsoid(new(0f, 1.46f, 0.1f), new(0.37f, 0.36f, 0.35f)), s_scales, "chest")
@@ -76,12 +80,12 @@ internal static partial class Pyre
             .AddPair(Form.Limb(s_shoulder, 0.14f, s_elbow, 0.11f), s_scales, "arm", 0.06f)
             .AddPair(Form.Limb(s_elbow, 0.11f, s_paw, 0.145f), s_scales, "forearm", 0.02f)
             .AddPair(Form.Limb(s_hip + new Vector3(0.03f, -0.04f, 0.06f), 0.27f, s_ankle, 0.14f), s_scales, "leg", 0.05f)
-            .AddPair(Form.Ellipsoid(s_ankle + new Vector3(0.02f, -0.1f, 0.13f), new(0.18f, 0.13f, 0.26f), new(25f, 10f, 0f)), s_scales, "foot", 0.06f)
+            .AddPair(foot, s_scales, "foot", 0.06f)
             .Paint(belly, s_belly)
             .Paint(belly.Within(seams), Color.Hex(0xF0A343))
             .Tint(Form.Limb(new(0f, 1.8f, -0.3f), 0.05f, new(0f, 1f, -0.65f), 0.1f), s_plum.WithAlpha(0.75f), 0.35f)
             .Tint(Form.Beyond(s_tail[3], Vector3.Back), s_plum.WithAlpha(0.9f), 1f)
-            .Tint(Form.Below(0.25f).With(Form.Sphere(s_paw + new Vector3(0f, 0f, 0.12f), 0.08f).OnBothSides()), s_plum.WithAlpha(0.6f), 0.25f);
+            .Tint(toesAndFingers, s_plum.WithAlpha(0.6f), 0.25f);
     }
 
     private static void AddHead(Sculpt skin) => skin
@@ -100,9 +104,11 @@ internal static partial class Pyre
             .Paint(Form.Ellipsoid(new(0f, 2.01f, 0.6f), new(0.26f, 0.05f, 0.38f)), s_throat)
             .Paint(Form.Ellipsoid(new(0f, 2.01f, 0.66f), new(0.13f, 0.05f, 0.22f)), Color.Hex(0xFF7C8C));
         Piece fang = Piece.Horn([new(0.215f, 2.03f, 0.9f), new(0.235f, 1.87f, 0.92f)], 0.052f, 5, 2).Painted(Color.White);
-        Piece horn = Piece.Horn([new(0.25f, 2.52f, 0.2f), new(0.42f, 2.76f, 0f), new(0.47f, 2.88f, -0.28f), new(0.45f, 3.1f, -0.42f)], 0.125f, 7, 6)
+        Piece horn = Piece.Horn(
+            [new(0.25f, 2.52f, 0.2f), new(0.42f, 2.76f, 0f), new(0.47f, 2.88f, -0.28f), new(0.45f, 3.1f, -0.42f)], 0.125f, 7, 6)
             .Painted(vertex => Color.Lerp(s_belly.Shaded(0.92f), s_ivory, vertex.Uv.Y * 1.6f));
-        Piece frill = Flame(new(0.42f, 2.2f, 0.15f), new(0.36f, 0.17f, -0.28f), 0.12f).Add(Flame(new(0.42f, 2.06f, 0.18f), new(0.3f, -0.04f, -0.26f), 0.1f));
+        Piece frill = Flame(new(0.42f, 2.2f, 0.15f), new(0.36f, 0.17f, -0.28f), 0.12f)
+            .Add(Flame(new(0.42f, 2.06f, 0.18f), new(0.3f, -0.04f, -0.26f), 0.1f));
         Piece crest = Piece.Merge(
             Flame(new(0f, 2.6f, 0.47f), new(0f, 0.36f, -0.08f), 0.11f),
             Flame(new(0f, 2.6f, 0.26f), new(0f, 0.55f, -0.25f), 0.16f),
@@ -113,12 +119,17 @@ internal static partial class Pyre
 
     private static void AddWings(Figure figure)
     {
-        Vector3[] tips = [new(2.05f, 2.42f, -0.55f), new(1.85f, 1.6f, -0.62f), new(1.15f, 1.2f, -0.55f), new(0.22f, 1.12f, -0.36f)];
-        Vector3 Rib(int i, float along) => i == tips.Length - 1
-            ? Piece.Along([s_wingWrist, s_wingRoot, tips[i]], along)
-            : Piece.Along([s_wingWrist, Vector3.Lerp(s_wingWrist, tips[i], 0.5f) + new Vector3(0.06f * i, 0.14f - 0.05f * i, 0f), tips[i]], along);
+        Vector3[] tips =
+            [new(2.05f, 2.42f, -0.55f), new(1.85f, 1.6f, -0.62f), new(1.15f, 1.2f, -0.55f), new(0.22f, 1.12f, -0.36f)];
+        Vector3 Knuckle(int i) => Vector3.Lerp(s_wingWrist, tips[i], 0.5f) + new Vector3(0.06f * i, 0.14f - 0.05f * i, 0f);
 
-        Piece wing = Piece.Tube([s_wingRoot, new(0.52f, 2.02f, -0.3f), s_wingWrist], along => 0.1f - 0.03f * along, 6, 4).Painted(s_scales, s_plum)
+        // The last rib is the arm and the flank, to which the membrane is joined.
+        Vector3 Rib(int i, float along) =>
+            Piece.Along([s_wingWrist, i == tips.Length - 1 ? s_wingRoot : Knuckle(i), tips[i]], along);
+        static float Warmth(Vector2 uv) => uv.Y * (0.55f + 0.45f * MathF.Sin(uv.X * MathF.PI));
+
+        Piece wing = Piece.Tube([s_wingRoot, new(0.52f, 2.02f, -0.3f), s_wingWrist], along => 0.1f - 0.03f * along, 6, 4)
+            .Painted(s_scales, s_plum)
             .Add(Piece.Sphere(0.095f, 6).Moved(s_wingWrist).Painted(s_plum))
             .Add(Piece.Horn([s_wingWrist, s_wingWrist + new Vector3(-0.04f, 0.27f, 0.1f)], 0.07f, 5, 2).Painted(s_ivory));
         for (int i = 0; i < tips.Length - 1; i++)
@@ -131,7 +142,7 @@ internal static partial class Pyre
                     float reach = v * (0.97f - 0.2f * slack);
                     return Vector3.Lerp(Rib(rib, reach), Rib(rib + 1, reach), u) + Vector3.Back * 0.07f * slack * v;
                 })
-                .Painted(vertex => Color.Lerp(s_ember, s_flame, vertex.Uv.Y * (0.55f + 0.45f * MathF.Sin(vertex.Uv.X * MathF.PI))))
+                .Painted(vertex => Color.Lerp(s_ember, s_flame, Warmth(vertex.Uv)))
                 .TwoSided());
         }
 
@@ -159,15 +170,25 @@ internal static partial class Pyre
             float along = (float)i / (fins - 1);
             Vector3 outward = Vector3.Lerp(Vector3.Back, Vector3.Up, 0.15f + 0.7f * along).Normalized;
             Vector3 root = skin.SurfaceFrom(Piece.Along(spine, along), outward) - outward * 0.05f;
-            figure.Attach(Piece.Horn([root, root + outward * 0.27f], 0.12f, 5, 2).Scaled(0.6f, 1f, 1f).Painted(s_belly), skin, softness: 0.05f);
+            Piece fin = Piece.Horn([root, root + outward * 0.27f], 0.12f, 5, 2).Scaled(0.6f, 1f, 1f);
+            figure.Attach(fin.Painted(s_belly), skin, softness: 0.05f);
         }
 
-        Vector2[] spade = [new(0f, -0.05f), new(0.12f, 0.02f), new(0.3f, -0.04f), new(0.24f, 0.24f), new(0f, 0.58f), new(-0.24f, 0.24f), new(-0.3f, -0.04f), new(-0.12f, 0.02f)];
-        figure.Attach(Piece.Extrusion(spade, 0.14f, 0.055f).Painted(s_ember, s_flame).Turned(-50f, 0f, 0f).Moved(s_tail[3]), s_tailBones[2]);
+        Vector2[] outline =
+        [
+            new(0f, -0.05f), new(0.12f, 0.02f), new(0.3f, -0.04f), new(0.24f, 0.24f),
+            new(0f, 0.58f), new(-0.24f, 0.24f), new(-0.3f, -0.04f), new(-0.12f, 0.02f),
+        ];
+        Piece spade = Piece.Extrusion(outline, 0.14f, 0.055f).Painted(s_ember, s_flame);
+        figure.Attach(spade.Turned(-50f, 0f, 0f).Moved(s_tail[3]), s_tailBones[2]);
     }
 
     /// <summary>A tongue of flame that leaves its root in a curl.</summary>
     private static Piece Flame(Vector3 root, Vector3 reach, float radius) => Piece
-        .Tube([root, root + reach * 0.5f + Vector3.Forward * 0.05f, root + reach], along => radius * MathF.Sin((0.25f + 0.75f * along) * MathF.PI) * (1f - 0.3f * along), 5, 4)
+        .Tube(
+            [root, root + reach * 0.5f + Vector3.Forward * 0.05f, root + reach],
+            along => radius * MathF.Sin((0.25f + 0.75f * along) * MathF.PI) * (1f - 0.3f * along),
+            sides: 5,
+            segments: 4)
         .Painted(vertex => Color.Lerp(s_ember, s_flame, vertex.Uv.Y * 1.3f));
 }

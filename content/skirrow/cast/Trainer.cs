@@ -36,19 +36,22 @@ internal static class Trainer
         Piece.Extrusion(Outlines.Star(4, 0.055f, 0.028f), 0.03f, 0.008f).Painted(s_gold).Moved(0f, 1.05f, -0.305f));
 
     private static Pose WoundUp(Rig rig) => PersonMotions.Standing(rig)
-        .Move("hips", 0.02f, -0.09f, -0.1f).Turn("hips", -4f, 25f).Turn("spine", -8f, 20f).Turn("chest", -4f, 15f).Turn("head", 8f, -48f)
+        .Move("hips", 0.02f, -0.09f, -0.1f).Turn("hips", -4f, 25f).Turn("spine", -8f, 20f).Turn("chest", -4f, 15f)
+        .Turn("head", 8f, -48f)
         .Reach("handR", new(0.36f, 1.42f, -0.5f), new(1f, -1f, 0f))
         .Reach("handL", new(-0.05f, 1.15f, 0.42f), Vector3.Down);
 
     private static Pose Thrown(Rig rig) => PersonMotions.Standing(rig)
-        .Move("hips", 0f, -0.11f, 0.12f).Turn("hips", 8f, -16f).Turn("spine", 9f, -14f).Turn("chest", 4f, -10f).Turn("head", -20f, 34f)
+        .Move("hips", 0f, -0.11f, 0.12f).Turn("hips", 8f, -16f).Turn("spine", 9f, -14f).Turn("chest", 4f, -10f)
+        .Turn("head", -20f, 34f)
         .Reach("handR", new(0.2f, 1.3f, 0.85f), new(1f, -1f, 0f))
         .Reach("handL", new(-0.42f, 0.9f, -0.15f), Vector3.Back);
 
     /// <summary>She looks at her card, holds it up high, and lets it go at 2.09.</summary>
     private static Motion Release(Rig rig)
     {
-        Pose reading = PersonMotions.Standing(rig).Turn("head", 14f, 12f).Reach("handR", new(0.2f, 1.04f, 0.32f), new(1f, -1f, -1f));
+        Pose reading = PersonMotions.Standing(rig).Turn("head", 14f, 12f)
+            .Reach("handR", new(0.2f, 1.04f, 0.32f), new(1f, -1f, -1f));
         Pose showing = PersonMotions.Standing(rig).Turn("spine", -5f, -8f, 7f).Turn("head", -8f, 10f, 5f)
             .Reach("handR", new(0.46f, 1.55f, 0.22f), new(1f, -1f, 0f))
             .Reach("handL", new(-0.24f, 0.86f, 0.06f), new(-1f, 0f, -0.4f));
@@ -78,6 +81,7 @@ internal static class Trainer
     {
         const float stepSeconds = 0.4f;
         float ahead = Maths.SmoothStep(outAt, outAt + stepSeconds, time) - Maths.SmoothStep(backAt, backAt + stepSeconds, time);
-        pose.Plant("footL", new Vector3(-0.03f - 0.05f * ahead, 0.5f * ahead * (1f - ahead), 0.26f * ahead)).Plant("footR", new Vector3(0.07f, 0f, 0f));
+        pose.Plant("footL", new Vector3(-0.03f - 0.05f * ahead, 0.5f * ahead * (1f - ahead), 0.26f * ahead))
+            .Plant("footR", new Vector3(0.07f, 0f, 0f));
     });
 }

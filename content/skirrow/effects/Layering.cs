@@ -22,15 +22,18 @@ internal static class Layering
 
     extension(ParticleSystem system)
     {
-        public ParticleSystem Offset(float x, float y, float z) => system.With(_ => system.Transform.LocalPosition = new Vector3(x, y, z));
+        public ParticleSystem Offset(float x, float y, float z) =>
+            system.With(_ => system.Transform.LocalPosition = new Vector3(x, y, z));
 
-        public ParticleSystem Angled(float x, float y = 0f, float z = 0f) => system.With(_ => system.Transform.LocalEulerAngles = new Vector3(x, y, z));
+        public ParticleSystem Angled(float x, float y = 0f, float z = 0f) =>
+            system.With(_ => system.Transform.LocalEulerAngles = new Vector3(x, y, z));
 
         public ParticleSystem After(float seconds) => system.With(_ => system.StartDelay = seconds);
 
         /// <summary>Turns a burst into an even stream that lasts so long, or for ever.</summary>
         public ParticleSystem Streaming(float rate, float? seconds = null) =>
-            system.With(_ => (system.Bursts, system.Rate, system.Duration, system.Loop) = ([], rate, seconds ?? 1f, seconds is null));
+            system.With(
+                _ => (system.Bursts, system.Rate, system.Duration, system.Loop) = ([], rate, seconds ?? 1f, seconds is null));
 
         public ParticleSystem Living(Spread seconds) => system.With(_ => system.Lifetime = seconds);
 
@@ -39,27 +42,35 @@ internal static class Layering
         /// <summary>Drawn over the body that it is played in.</summary>
         public ParticleSystem InFront() => system.With(_ => system.Require<ParticleRenderer>().Material!.TestsDepth = false);
 
-        public ParticleSystem Facing(ParticleFacing facing) => system.With(_ => system.Require<ParticleRenderer>().Facing = facing);
+        public ParticleSystem Facing(ParticleFacing facing) =>
+            system.With(_ => system.Require<ParticleRenderer>().Facing = facing);
 
         /// <summary>Makes each particle a copy of a piece, unturned.</summary>
-        public ParticleSystem Shaped(Piece piece) => system.With(_ => (system.Require<ParticleRenderer>().Mesh, system.Rotation) = (piece.ToMesh(), 0f));
+        public ParticleSystem Shaped(Piece piece) =>
+            system.With(_ => (system.Require<ParticleRenderer>().Mesh, system.Rotation) = (piece.ToMesh(), 0f));
     }
 
     /// <summary>Thin streaks flying outwards.</summary>
     public static ParticleSystem Sparks(Transform parent, int count, float size, float speed, params Color[] colours) =>
-        Effects.Spray("sparks", parent, Specks.Dot, count, size, speed, colours).Facing(ParticleFacing.Velocity).Living((0.3f, 0.55f));
+        Effects.Spray("sparks", parent, Specks.Dot, count, size, speed, colours).Facing(ParticleFacing.Velocity)
+            .Living((0.3f, 0.55f));
 
     /// <summary>Upright tongues of fire that cool as they go.</summary>
-    public static ParticleSystem Flames(string name, Transform? parent, float size, float speed) => Effects.Layer(name, parent, s_flame, flames =>
-    {
-        (flames.Lifetime, flames.Size, flames.Speed, flames.Rotation) = ((0.4f, 0.65f), (0.6f * size, size), (0.5f * speed, speed), (-12f, 12f));
-        (flames.SizeOverLife, flames.ColorOverLife) = (Effects.Pop, new Gradient((0.5f, Color.White), (1f, Color.Hex(0xFF9A80))));
-    });
+    public static ParticleSystem Flames(string name, Transform? parent, float size, float speed) =>
+        Effects.Layer(name, parent, s_flame, flames =>
+        {
+            (flames.Size, flames.Speed) = ((0.6f * size, size), (0.5f * speed, speed));
+            (flames.Lifetime, flames.Rotation, flames.SizeOverLife) = ((0.4f, 0.65f), (-12f, 12f), Effects.Pop);
+            flames.ColorOverLife = new Gradient((0.5f, Color.White), (1f, Color.Hex(0xFF9A80)));
+        });
 
     /// <summary>A stroke that is pointed at both ends, with a hot core inside its coloured sheath.</summary>
-    public static Piece Stroke(Vector3[] path, float radius, int segments, params Color[] outsideIn) => Piece.Merge(outsideIn.Select((colour, i) => Piece
-        .Tube(path, along => radius * (1f - (float)i / outsideIn.Length) * MathF.Pow(MathF.Abs(MathF.Sin(along * MathF.PI)), 0.6f), 4, segments)
-        .Painted(colour)));
+    public static Piece Stroke(Vector3[] path, float radius, int segments, params Color[] outsideIn)
+    {
+        static float Taper(float along) => MathF.Pow(MathF.Abs(MathF.Sin(along * MathF.PI)), 0.6f);
+        Piece Sheath(float share) => Piece.Tube(path, along => radius * share * Taper(along), 4, segments);
+        return Piece.Merge(outsideIn.Select((colour, i) => Sheath(1f - (float)i / outsideIn.Length).Painted(colour)));
+    }
 
     /// <summary>Three tones, because a flame of one colour is lost against sunny scenery.</summary>
     private static Texture PaintFlame()

@@ -13,23 +13,29 @@ internal static class BattleIcons
     private static readonly Color s_orange = Color.Hex(0xFF7A24);
     private static readonly Color s_leather = Color.Hex(0xC0763A);
 
-    public static Shape Flame => Blob(50, 6, 50, 6, 66, 32, 76, 26, 76, 26, 85, 62, 72, 86, 50, 93, 27, 86, 15, 62, 27, 34, 27, 34, 36, 42);
+    public static Shape Flame =>
+        Blob(50, 6, 50, 6, 66, 32, 76, 26, 76, 26, 85, 62, 72, 86, 50, 93, 27, 86, 15, 62, 27, 34, 27, 34, 36, 42);
 
-    public static Sprite Bolt() => Canvas().Solid(Polygon(44, 6, 76, 6, 60, 38, 84, 38, 32, 95, 43, 56, 19, 56).Rounded(2f), s_yellow, ink: Palette.Ink).ToSprite("bolt");
+    public static Sprite Bolt() => Canvas()
+        .Solid(Polygon(44, 6, 76, 6, 60, 38, 84, 38, 32, 95, 43, 56, 19, 56).Rounded(2f), s_yellow, ink: Palette.Ink)
+        .ToSprite("bolt");
 
     public static Sprite Shield()
     {
         Shape shield = Svg("M50 7 Q68 19 87 18 Q90 72 50 94 Q10 72 13 18 Q32 19 50 7Z");
-        return Canvas().Solid(shield, Color.Hex(0xFFD45A), ink: Palette.Ink).Fill(shield.Grown(-7f), Color.Hex(0xE23D3A)).Fill(Flame.Scaled(0.48f), s_yellow).ToSprite("shield");
+        return Canvas().Solid(shield, Color.Hex(0xFFD45A), ink: Palette.Ink).Fill(shield.Grown(-7f), Color.Hex(0xE23D3A))
+            .Fill(Flame.Scaled(0.48f), s_yellow).ToSprite("shield");
     }
 
     public static Sprite Fire() =>
-        Canvas().Solid(Flame, s_orange, ink: Palette.Ink).Fill(Flame.Scaled(0.58f, 0.58f, 50f, 86f), Paint.Vertical(s_yellow, Color.White)).ToSprite("fire");
+        Canvas().Solid(Flame, s_orange, ink: Palette.Ink)
+            .Fill(Flame.Scaled(0.58f, 0.58f, 50f, 86f), Paint.Vertical(s_yellow, Color.White)).ToSprite("fire");
 
     public static Sprite Claw()
     {
         Shape gash = Svg("M72 8 Q66 58 14 82 Q46 50 72 8Z").Grown(2.5f);
-        return Canvas().Solid(gash.Scaled(0.7f).Moved(-12f, -10f) + gash.Moved(6f, 4f) + gash.Scaled(0.7f).Moved(25f, 20f), Color.Hex(0xFFF3DC), ink: Palette.Ink).ToSprite("claw");
+        Shape gashes = gash.Scaled(0.7f).Moved(-12f, -10f) + gash.Moved(6f, 4f) + gash.Scaled(0.7f).Moved(25f, 20f);
+        return Canvas().Solid(gashes, Color.Hex(0xFFF3DC), ink: Palette.Ink).ToSprite("claw");
     }
 
     public static Sprite Bag() => Canvas()

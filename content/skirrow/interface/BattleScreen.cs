@@ -13,7 +13,8 @@ internal static class BattleScreen
     private const float BagX = -66f;
     private const float KeySize = 82f;
 
-    private static readonly Color[] s_cardEnamels = [Color.Hex(0x38A8F0), Color.Hex(0xF0484A), Color.Hex(0xF59A1E), Color.Hex(0x2FBF6A), Color.Hex(0x7A45E0)];
+    private static readonly Color[] s_cardEnamels =
+        [Color.Hex(0x38A8F0), Color.Hex(0xF0484A), Color.Hex(0xF59A1E), Color.Hex(0x2FBF6A), Color.Hex(0x7A45E0)];
 
     public static SceneObject Build()
     {
@@ -36,7 +37,9 @@ internal static class BattleScreen
         return ui.Object;
     }
 
-    /// <summary>A group as wide as the design that keeps to one side of the window, so that the design's x holds at any width.</summary>
+    /// <summary>
+    /// A group as wide as the design that keeps to one side of the window, so that the design's x holds at any width.
+    /// </summary>
     private static RectangleTransform AlongEdge(Component ui, string name, float side) => ui.AddGroup(name).With(group =>
     {
         group.SetAnchors(new Vector2(side, 0f), new Vector2(side, 1f));
@@ -70,8 +73,14 @@ internal static class BattleScreen
     private static SceneObject SkillButtons(Component parent)
     {
         (Hue Hue, Sprite Icon)[] looks =
-            [(Hue.Blue, BattleIcons.Bolt()), (Hue.Green, BattleIcons.Shield()), (Hue.Red, BattleIcons.Fire()), (Hue.Purple, BattleIcons.Claw())];
-        RectangleTransform column = parent.AddGroup("skill").At(Anchor.Bottom, 0f, 10f).Sized(SkillWidth, looks.Length * SkillPitch)
+        [
+            (Hue.Blue, BattleIcons.Bolt()),
+            (Hue.Green, BattleIcons.Shield()),
+            (Hue.Red, BattleIcons.Fire()),
+            (Hue.Purple, BattleIcons.Claw()),
+        ];
+        RectangleTransform column = parent.AddGroup("skill").At(Anchor.Bottom, 0f, 10f)
+            .Sized(SkillWidth, looks.Length * SkillPitch)
             .Pivoted(new Vector2(1f - Game.SkillsRightShare, 0f)).Hidden();
         foreach (var (i, (hue, icon)) in looks.Index())
         {
@@ -82,7 +91,8 @@ internal static class BattleScreen
                 face.AddHeading("cast", "", 15f, colour.Edge).Stretched(69f, 33f, 12f, 14f).Alignment = TextAlignment.Left;
             }
 
-            Button button = column.AddBlankButton($"{i}", hue, SkillWidth, SkillHeight).At(Anchor.Top, 0f, -(i + 0.5f) * SkillPitch);
+            Button button = column.AddBlankButton($"{i}", hue, SkillWidth, SkillHeight)
+                .At(Anchor.Top, 0f, -(i + 0.5f) * SkillPitch);
             Label(button, hue);
             Label(button.AddImage("mask", Skin.Button(Hue.Yellow)).Stretched().Hidden(), Hue.Yellow);
         }
@@ -92,7 +102,8 @@ internal static class BattleScreen
 
     private static SceneObject OperateButtons(Component parent)
     {
-        RectangleTransform row = parent.AddGroup("btns").At(Anchor.Bottom, 0f, 358f).Sized(280f, 110f).Pivoted(Anchor.Right).Hidden();
+        RectangleTransform row = parent.AddGroup("btns").At(Anchor.Bottom, 0f, 358f).Sized(280f, 110f).Pivoted(Anchor.Right)
+            .Hidden();
         void Key(string name, Hue hue, Sprite icon, float x)
         {
             Button key = row.AddBlankButton(name, hue, 116f, KeySize).At(Anchor.Right, x);
@@ -108,11 +119,13 @@ internal static class BattleScreen
     private static SceneObject CardList(Transform buttons)
     {
         const float pitch = 118f;
-        Image list = buttons.AddPanel("cards", Game.CardCount * pitch + 56f, 226f).At(Anchor.Right, -276f, -110f).Pivoted(Anchor.Right).Hidden();
+        Image list = buttons.AddPanel("cards", Game.CardCount * pitch + 56f, 226f).At(Anchor.Right, -276f, -110f)
+            .Pivoted(Anchor.Right).Hidden();
         RectangleTransform content = list.AddGroup("content");
         foreach (var (i, enamel) in s_cardEnamels.Index())
         {
-            Image card = content.AddImage($"{i}", BattleIcons.Card(i, enamel)).Sized(94f, 124f).At((i - (Game.CardCount - 1) / 2f) * pitch, 27f);
+            Image card = content.AddImage($"{i}", BattleIcons.Card(i, enamel)).Sized(94f, 124f)
+                .At((i - (Game.CardCount - 1) / 2f) * pitch, 27f);
             card.ReceivesPointer = true;
             card.Object.Add<Button>();
             card.AddLabel("text", "", 15.5f).Sized(pitch - 6f, 46f).At(Anchor.Bottom, 0f, -23f).Bold = true;
@@ -126,8 +139,9 @@ internal static class BattleScreen
         const float seconds = 0.8f;
         RectangleTransform finger = buttons.AddGroup("finger").At(Anchor.Right, BagX, -30f).Sized(0f, 0f).Hidden();
         finger.AddIcon("hand", Icon.Finger, 96f).Pivoted(Icons.FingerTip);
+        static Vector2 DrawnBack(float time) => new Vector2(4f, -26f) * MathF.Sin(time / seconds * MathF.PI);
         KeyframeClip tapping = new ClipBuilder("Tap", seconds, ClipWrap.Loop)
-            .Property<RectangleTransform>("hand", nameof(RectangleTransform.AnchoredPosition), time => new Vector2(4f, -26f) * MathF.Sin(time / seconds * MathF.PI))
+            .Property<RectangleTransform>("hand", nameof(RectangleTransform.AnchoredPosition), DrawnBack)
             .Build();
         finger.Object.Add<ClipPlayer>(player => (player.Clips, player.PlaysAutomatically) = ([tapping], true));
         return finger.Object;

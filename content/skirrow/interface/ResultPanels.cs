@@ -23,11 +23,13 @@ internal static class ResultPanels
         panel.AddPanel("Board", 640f, 330f).At(0f, -20f).AddIcon("heart", Icon.Heart, 110f, Hue.Grey).At(0f, 38f);
         Title(panel, "Failure", 150f);
         Fail fail = panel.Object.Add<Fail>();
-        (fail.m_backBtn, fail.m_retryBtn) = (Key(panel, "Back", Hue.Blue, -140f, -106f), Key(panel, "Retry", Hue.Orange, 140f, -106f));
+        (fail.m_backBtn, fail.m_retryBtn) =
+            (Key(panel, "Back", Hue.Blue, -140f, -106f), Key(panel, "Retry", Hue.Orange, 140f, -106f));
         return Popping(panel, BattleSounds.Defeat, "Board", "Title", "Back", "Retry");
     }
 
-    private static void Title(Component panel, string picture, float y) => panel.AddGroup("Title").At(0f, y).Sized(600f, 120f).AddImage(picture, null, Color.White);
+    private static void Title(Component panel, string picture, float y) =>
+        panel.AddGroup("Title").At(0f, y).Sized(600f, 120f).AddImage(picture, null, Color.White);
 
     private static SceneObject Key(Component panel, string name, Hue hue, float x, float y)
     {
@@ -40,7 +42,8 @@ internal static class ResultPanels
     private static SceneObject Popping(Component panel, string jingle, params string[] children)
     {
         const float stagger = 0.1f;
-        ClipBuilder clip = new ClipBuilder("Show", PopSeconds + stagger * children.Length).Event(0f, nameof(ClipSounds.PlaySound), jingle);
+        ClipBuilder clip = new ClipBuilder("Show", PopSeconds + stagger * children.Length)
+            .Event(0f, nameof(ClipSounds.PlaySound), jingle);
         foreach (var (i, child) in children.Index())
         {
             clip.Scale(child, time => Ease.OutBack.Apply((time - stagger * i) / PopSeconds));

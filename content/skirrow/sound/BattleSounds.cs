@@ -21,19 +21,26 @@ internal static class BattleSounds
             [AudioType.Bgm] = Music(),
             [AudioType.Select] = CommonSounds.Click(),
             [AudioType.Sure] = new Sound().Play(Instruments.Marimba, "A5 D6", 0.07f).ToClip(0.5f),
-            [AudioType.GetCloser] = Whoosh(1.1f, 200f, 1400f).Play(Instruments.Brass, "D3+A3 - Eb3+Bb3 - - -", 0.14f, 0.7f, at: 0.25f).Roomy().ToClip(0.6f),
-            [AudioType.Appear] = Whoosh(0.35f, 600f, 5000f).Play(Instruments.Bell, "D5 F#5 A5 D6 F#6", 0.05f, 0.5f).Add(Cry(520f, 0.55f), 0.5f, at: 0.3f).Roomy().ToClip(),
+            [AudioType.GetCloser] = Whoosh(1.1f, 200f, 1400f)
+                .Play(Instruments.Brass, "D3+A3 - Eb3+Bb3 - - -", 0.14f, 0.7f, at: 0.25f).Roomy().ToClip(0.6f),
+            [AudioType.Appear] = Whoosh(0.35f, 600f, 5000f).Play(Instruments.Bell, "D5 F#5 A5 D6 F#6", 0.05f, 0.5f)
+                .Add(Cry(520f, 0.55f), 0.5f, at: 0.3f).Roomy().ToClip(),
             [AudioType.FireRay] = Breath().ToClip(0.8f),
             [AudioType.FireEft] = Fire(3.8f).ToClip(0.4f),
-            [AudioType.HitEft] = Thud().Noise(Band.Middle, 2600f, 500f, Hit(0.2f), 0.8f).Crackle(2200f, 18, Hit(0.45f), 0.5f).ToClip(0.8f),
-            [AudioType.ThrowCard] = new Sound().Play(Instruments.Bell, "A5 D6", 0.1f, 0.25f).Add(Whoosh(0.7f, 500f, 4200f).Trembling(22f, 0.6f), at: 0.95f).ToClip(0.6f),
-            [AudioType.CatchMonster] = Whoosh(0.7f, 3500f, 400f).Tone(Wave.Triangle, 220f, 1500f, Swell(0.7f, 0.8f), 0.5f, vibrato: 0.05f).Roomy().ToClip(),
+            [AudioType.HitEft] = Thud().Noise(Band.Middle, 2600f, 500f, Hit(0.2f), 0.8f).Crackle(2200f, 18, Hit(0.45f), 0.5f)
+                .ToClip(0.8f),
+            [AudioType.ThrowCard] = new Sound().Play(Instruments.Bell, "A5 D6", 0.1f, 0.25f)
+                .Add(Whoosh(0.7f, 500f, 4200f).Trembling(22f, 0.6f), at: 0.95f).ToClip(0.6f),
+            [AudioType.CatchMonster] = Whoosh(0.7f, 3500f, 400f)
+                .Tone(Wave.Triangle, 220f, 1500f, Swell(0.7f, 0.8f), 0.5f, vibrato: 0.05f).Roomy().ToClip(),
             [AudioType.CatchCard] = Sealing().ToClip(),
             [AudioType.CatchEft] = new Sound().Play(Instruments.Bell, "D7 A6 F#6 D6 A5", 0.05f).Roomy().ToClip(0.5f),
             [AudioType.CatchCardOpen] = new Sound().Add(Drums.Block).Add(Whoosh(0.3f, 900f, 3000f), 0.6f).ToClip(0.5f),
             [Thunder] = Lightning().ToClip(0.75f),
-            [Shield] = Whoosh(0.5f, 300f, 2200f).Play(Instruments.Strings, "D4+A4+D5", 0.6f, 0.7f, at: 0.1f).Add(Fire(0.9f), 0.5f).Roomy().ToClip(0.65f),
-            [Slash] = Whoosh(0.16f, 1200f, 6000f).Noise(Band.High, 6000f, 1800f, Hit(0.25f), 0.7f, at: 0.08f).Add(Thud(), 0.7f, at: 0.08f).ToClip(0.75f),
+            [Shield] = Whoosh(0.5f, 300f, 2200f).Play(Instruments.Strings, "D4+A4+D5", 0.6f, 0.7f, at: 0.1f).Add(Fire(0.9f), 0.5f)
+                .Roomy().ToClip(0.65f),
+            [Slash] = Whoosh(0.16f, 1200f, 6000f).Noise(Band.High, 6000f, 1800f, Hit(0.25f), 0.7f, at: 0.08f)
+                .Add(Thud(), 0.7f, at: 0.08f).ToClip(0.75f),
             [Stomp] = Thud().Noise(Band.Low, 500f, 60f, Hit(0.8f)).Add(Cry(120f, 0.9f), 0.7f, at: 0.05f).Roomy().ToClip(0.85f),
             [Victory] = CommonSounds.Victory(),
             [Defeat] = CommonSounds.Defeat(),
@@ -46,9 +53,11 @@ internal static class BattleSounds
         return clips.Values;
     }
 
-    private static Sound Whoosh(float seconds, float from, float to) => new Sound().Noise(Band.Middle, from, to, Swell(seconds, 0.55f), resonance: 2f);
+    private static Sound Whoosh(float seconds, float from, float to) =>
+        new Sound().Noise(Band.Middle, from, to, Swell(seconds, 0.55f), resonance: 2f);
 
-    private static Sound Thud() => new Sound().Tone(Wave.Sine, 170f, 38f, Hit(0.4f)).Noise(Band.Low, 1800f, 150f, Hit(0.25f), 0.7f);
+    private static Sound Thud() =>
+        new Sound().Tone(Wave.Sine, 170f, 38f, Hit(0.4f)).Noise(Band.Low, 1800f, 150f, Hit(0.25f), 0.7f);
 
     private static Sound Cry(float hertz, float seconds) => new Sound()
         .Tone(Wave.Saw, hertz * 1.25f, hertz * 0.7f, Swell(seconds, 0.2f), vibrato: 0.04f)
@@ -57,7 +66,8 @@ internal static class BattleSounds
         .Filtered(Band.Low, hertz * 9f, hertz * 3f, 2f);
 
     private static Sound Fire(float seconds) =>
-        new Sound().Noise(Band.Low, 900f, 400f, new Envelope(0.1f, seconds * 0.5f, seconds * 0.5f), 0.7f).Crackle(2800f, (int)(30f * seconds), Held(seconds * 0.6f, seconds * 0.4f));
+        new Sound().Noise(Band.Low, 900f, 400f, new Envelope(0.1f, seconds * 0.5f, seconds * 0.5f), 0.7f)
+            .Crackle(2800f, (int)(30f * seconds), Held(seconds * 0.6f, seconds * 0.4f));
 
     /// <summary>The long breath in, and the blast that follows when the ray appears.</summary>
     private static Sound Breath() => new Sound()

@@ -22,7 +22,12 @@ internal static class Meadow
     private static readonly Color s_earth = Color.Hex(0xE7CF96);
     private static readonly Color s_earthEdge = Color.Hex(0xC6A566);
     private static readonly Color s_stone = Color.Hex(0xA9A8BC);
-    private static readonly Color[] s_leaves = [Color.Hex(0x58B840), Color.Hex(0x7CC63C), Color.Hex(0x3FA958), Color.Hex(0x58B840), Color.Hex(0xFFA9C4), Color.Hex(0x9BD24A)];
+    private static readonly Color[] s_leaves =
+    [
+        Color.Hex(0x58B840), Color.Hex(0x7CC63C), Color.Hex(0x3FA958),
+        Color.Hex(0x58B840), Color.Hex(0xFFA9C4), Color.Hex(0x9BD24A),
+    ];
+
     private static readonly Color[] s_petals = [Color.White, Color.Hex(0xFFDD45), Color.Hex(0xFF86B0), Color.Hex(0xA98BFF)];
 
     public static SceneObject Sun()
@@ -48,11 +53,14 @@ internal static class Meadow
         Material plain = Material.Lit();
         Material mottled = Material.Lit(mottle: 0.05f, mottleSize: 2.2f);
         Earth().Add(Grass(1f, 2.5f, 5f)).Build("clearing", meadow, mottled, castsShadows: false);
-        Grass(5f, 8f, 12f, 17f, 24f, 34f, 60f, WorldRadius).Build("grass", meadow, plain, castsShadows: false).ReceivesShadows = false;
-        foreach (var (name, props) in new[] { ("undergrowth", Undergrowth(dice)), ("woods", Woods(dice)), ("hills", Hills(dice)) })
+        Grass(5f, 8f, 12f, 17f, 24f, 34f, 60f, WorldRadius)
+            .Build("grass", meadow, plain, castsShadows: false).ReceivesShadows = false;
+        (string, PropField)[] fields = [("undergrowth", Undergrowth(dice)), ("woods", Woods(dice)), ("hills", Hills(dice))];
+        foreach (var (name, props) in fields)
         {
             // Only the fighters cast shadows, and those fall on the bare earth.
-            props.Build(name, meadow, plain, castsShadows: false).GetAllInChildren<Renderer>().ForEach(square => square.ReceivesShadows = false);
+            props.Build(name, meadow, plain, castsShadows: false).GetAllInChildren<Renderer>()
+                .ForEach(square => square.ReceivesShadows = false);
         }
 
         Pollen(meadow);
@@ -70,7 +78,8 @@ internal static class Meadow
         Maths.SmoothStep(11f, 24f, at.Length()) * 0.85f);
 
     /// <summary>The wavy edge of the bare earth, in a direction, as a multiple of its plain oval.</summary>
-    private static float ArenaEdge(Vector2 direction) => 1f + 0.1f * SmoothNoise.At(direction * 2.5f, 2) + 0.04f * SmoothNoise.At(direction * 9f, 3);
+    private static float ArenaEdge(Vector2 direction) =>
+        1f + 0.1f * SmoothNoise.At(direction * 2.5f, 2) + 0.04f * SmoothNoise.At(direction * 9f, 3);
 
     private static bool IsGrass(Vector2 at) => (at / s_arena).Length() > ArenaEdge((at / s_arena).Normalized);
 
@@ -95,8 +104,11 @@ internal static class Meadow
     private static PropField Undergrowth(Dice dice)
     {
         var field = new PropField(9f);
-        void Tuft(Vector2 at) =>
-            field.Add(Plants.GrassTuft(dice, GrassAt(at).Shaded(0.8f), s_sunnyGrass.Shaded(1.1f), 4), OnGround(at), 0f, dice.Range(0.9f, 1.6f));
+        void Tuft(Vector2 at)
+        {
+            Piece tuft = Plants.GrassTuft(dice, GrassAt(at).Shaded(0.8f), s_sunnyGrass.Shaded(1.1f), 4);
+            field.Add(tuft, OnGround(at), 0f, dice.Range(0.9f, 1.6f));
+        }
 
         Landscape.Scatter(260, 0.7f, () => dice.InCircle * ClearingRadius, IsGrass).ForEach(Tuft);
         Landscape.Scatter(90, 0.4f, () => dice.OnCircle is var way ? way * s_arena * ArenaEdge(way) : default).ForEach(Tuft);
@@ -105,7 +117,8 @@ internal static class Meadow
             Color petals = dice.Pick(s_petals);
             for (int i = dice.Range(2, 5); i > 0; i--)
             {
-                field.Add(Plants.Flower(dice, petals, Color.Hex(0xFFA92E)), OnGround(bed + dice.InCircle * 0.7f), 0f, dice.Range(1.1f, 1.6f));
+                Piece flower = Plants.Flower(dice, petals, Color.Hex(0xFFA92E));
+                field.Add(flower, OnGround(bed + dice.InCircle * 0.7f), 0f, dice.Range(1.1f, 1.6f));
             }
         }
 
@@ -145,7 +158,8 @@ internal static class Meadow
         foreach (Vector2 at in Landscape.Scatter(44, 2.2f, () => Between(dice, 11f, 21f), IsOutOfTheWay))
         {
             bool isRock = dice.Chance(0.36f);
-            Stand(isRock ? Landscape.Rock(dice, s_stone) : dice.Pick(bushes), at, isRock ? dice.Range(0.5f, 1.5f) : dice.Range(1f, 1.9f), 1.4f);
+            Piece prop = isRock ? Landscape.Rock(dice, s_stone) : dice.Pick(bushes);
+            Stand(prop, at, isRock ? dice.Range(0.5f, 1.5f) : dice.Range(1f, 1.9f), 1.4f);
         }
 
         return field;
@@ -164,7 +178,8 @@ internal static class Meadow
             for (int i = 0; i < count; i++)
             {
                 Vector2 at = Vector2.UnitY.Rotated(360f * (i + dice.Range(0f, 0.6f)) / count) * distance * dice.Range(0.9f, 1.1f);
-                field.Add(Landscape.Hill(dice, foot, crest).Scaled(width, height * dice.Range(0.7f, 1.25f), width), new Vector3(at.X, 0f, at.Y));
+                Piece hill = Landscape.Hill(dice, foot, crest).Scaled(width, height * dice.Range(0.7f, 1.25f), width);
+                field.Add(hill, new Vector3(at.X, 0f, at.Y));
             }
         }
 
@@ -177,6 +192,7 @@ internal static class Meadow
     {
         (motes.Loop, motes.Rate, motes.Bursts) = (true, 7f, [new Burst(0f, 2)]);
         (motes.Shape, motes.Lifetime, motes.Size) = (EmitterShape.Box(new Vector3(20f, 5f, 28f)), (4f, 7f), (0.06f, 0.11f));
-        (motes.Speed, motes.Gravity, motes.Colors, motes.ColorOverLife) = ((0.1f, 0.4f), -0.006f, [Color.Hex(0xFFFBD0)], Effects.FadeInAndOut);
+        (motes.Speed, motes.Gravity, motes.Colors, motes.ColorOverLife) =
+            ((0.1f, 0.4f), -0.006f, [Color.Hex(0xFFFBD0)], Effects.FadeInAndOut);
     }).Transform.LocalPosition = new Vector3(0f, 2.5f, 0f);
 }

@@ -12,7 +12,8 @@ internal static class Shots
         {
             var (seconds, views) = Plan(shot);
             new SceneObject(shot.ToString(), paths.Transform).Add<Vrel_CameraPath>(path =>
-                (path.playOnAwakeTime, path.points, path.lookAtTarget) = (seconds, Waypoints(views), shot is Shot.Approach or Shot.Release));
+                (path.playOnAwakeTime, path.points, path.lookAtTarget) =
+                    (seconds, Waypoints(views), shot is Shot.Approach or Shot.Release));
         }
 
         return paths;
@@ -26,13 +27,13 @@ internal static class Shots
         return shot switch
         {
             // Down from the treetops to below its chin.
-            Shot.Approach => (2.8f, [new(new(9f, 4.2f, 6.5f), wild), new(new(6.3f, 1.5f, 7.4f), wild), new(new(3.2f, 0.4f, 9.1f), wild)]),
+            Shot.Approach => (2.8f, Watching(wild, new(9f, 4.2f, 6.5f), new(6.3f, 1.5f, 7.4f), new(3.2f, 0.4f, 9.1f))),
 
             // From her face round to her side, as she throws.
-            Shot.Release => (2.3f, [new(new(-0.5f, 0.1f, 3.6f), trainer), new(new(1f, 0f, 3.7f), trainer), new(new(2.2f, -0.2f, 3f), trainer)]),
+            Shot.Release => (2.3f, Watching(trainer, new(-0.5f, 0.1f, 3.6f), new(1f, 0f, 3.7f), new(2.2f, -0.2f, 3f))),
 
             // A hero's arc, with the trainer behind it.
-            Shot.Appearance => (2.6f, [new(new(-2.4f, 0f, 10.4f), pyre), new(new(0f, 0.8f, 9.9f), pyre), new(new(1.9f, 1.5f, 9.1f), pyre)]),
+            Shot.Appearance => (2.6f, Watching(pyre, new(-2.4f, 0f, 10.4f), new(0f, 0.8f, 9.9f), new(1.9f, 1.5f, 9.1f))),
             Shot.Choosing => (1f, Still(new(5f, 0.6f, -0.8f), new(0f, -0.2f, 7f))),
             Shot.Spare => (1f, Still(new(-5.5f, 2.5f, 22f), new(0f, 0f, 10f))),
 
@@ -40,22 +41,28 @@ internal static class Shots
             Shot.Casting => (1f, Still(new(8.4f, 0.6f, 3.6f), new(0f, 0.3f, 10.6f))),
 
             // From her side, so that the card crosses the picture.
-            Shot.Throw => (1.7f, [new(new(3.3f, -0.5f, 0f), new(0f, -0.5f, 3.2f)), new(new(3f, -0.3f, -0.6f), new(0f, -0.3f, 3.5f))]),
+            Shot.Throw =>
+                (1.7f, [new(new(3.3f, -0.5f, 0f), new(0f, -0.5f, 3.2f)), new(new(3f, -0.3f, -0.6f), new(0f, -0.3f, 3.5f))]),
 
             // Square on, because the card's ray is aimed for a card that faces along z.
             _ => (1.5f, [new(new(-2f, 0.6f, 6.8f), new(-2.2f, 0.9f, 18f)), new(new(-3f, 1f, 8.8f), new(-3.2f, 1.5f, 18f))]),
         };
     }
 
-    private static View[] Still(Vector3 eye, Vector3 subject) => [new(eye, subject), new(eye, subject)];
+    private static View[] Watching(Vector3 subject, params Vector3[] eyes) => [.. eyes.Select(eye => new View(eye, subject))];
 
-    /// <summary>Handles along the line of travel, and none at the ends, so that a move flows and starts and stops softly.</summary>
+    private static View[] Still(Vector3 eye, Vector3 subject) => Watching(subject, eye, eye);
+
+    /// <summary>
+    /// Handles along the line of travel, and none at the ends, so that a move flows and starts and stops softly.
+    /// </summary>
     private static List<Vrel_Point> Waypoints(View[] views) =>
     [
         .. views.Select((view, i) =>
         {
             Vector3 handle = i == 0 || i == views.Length - 1 ? Vector3.Zero : (views[i + 1].Eye - views[i - 1].Eye) / 4f;
-            Curve progress = new(new CurveKey(0f, 0f, 0f, i == 0 ? 0f : 1.5f), new CurveKey(1f, 1f, i == views.Length - 2 ? 0f : 1.5f));
+            Curve progress =
+                new(new CurveKey(0f, 0f, 0f, i == 0 ? 0f : 1.5f), new CurveKey(1f, 1f, i == views.Length - 2 ? 0f : 1.5f));
             return new Vrel_Point(view.Eye, Quaternion.Facing(view.Subject - view.Eye))
             {
                 handleprev = -handle,

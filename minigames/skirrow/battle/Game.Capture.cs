@@ -104,7 +104,8 @@ public sealed partial class Game
 
     private async Task PlayMonsterZoomOutEft()
     {
-        Stage.Make("card_cyclone", m_enemyPet.Transform, new(0f, 1.5f, 1f), s_upright).Transform.SetParent(m_enemyPet.Transform.Parent);
+        Stage.Make("card_cyclone", m_enemyPet.Transform, new(0f, 1.5f, 1f), s_upright).Transform.SetParent(
+            m_enemyPet.Transform.Parent);
         Mgr.PlayAudio(AudioType.CatchCard);
         App.After(0.1f, () => m_enemyPet.Transform.TweenScale(0f, ShrinkSeconds));
 

@@ -41,7 +41,8 @@ public sealed partial class Game
     /// <summary>The shield stays for the rest of the battle.</summary>
     private async Task PlayShieldEft()
     {
-        m_fireShieldEft ??= Stage.Make("fire_shield", m_minePet.Transform, new(0f, 1.2f, 0.019999996f), s_upright).Following(AnchorOf(m_minePet, "body"));
+        m_fireShieldEft ??= Stage.Make("fire_shield", m_minePet.Transform, new(0f, 1.2f, 0.019999996f), s_upright)
+            .Following(AnchorOf(m_minePet, "body"));
         m_fireShieldEft.Transform.LocalScale = new Vector3(ShieldStartScale);
         m_fireShieldEft.Restart();
         await m_fireShieldEft.Transform.TweenScale(ShieldScale, 0.5f);
@@ -67,7 +68,8 @@ public sealed partial class Game
     private async Task PlayFireBuffEft()
     {
         Vector3 underTarget = m_enemyPet.Transform.Require("target").LocalPosition - Vector3.Up;
-        m_fireBuffEft ??= Stage.Make("fire_loop", m_enemyPet.Transform, underTarget, s_upright).Following(AnchorOf(m_enemyPet, "body"));
+        m_fireBuffEft ??= Stage.Make("fire_loop", m_enemyPet.Transform, underTarget, s_upright)
+            .Following(AnchorOf(m_enemyPet, "body"));
         Mgr.PlayAudio(AudioType.FireEft);
         m_fireBuffEft.Transform.LocalScale = new Vector3(FireScale);
         m_fireBuffEft.SetActive(true);
@@ -78,7 +80,8 @@ public sealed partial class Game
 
     private void PlayFireClawEft(float duration)
     {
-        SceneObject Claw(float side) => Stage.Make("fire_claw", m_minePet.Transform, new(0f, 1.2f, 0f), scale: new(0.5f * side, 0.5f, 0.5f), active: false);
+        SceneObject Claw(float side) =>
+            Stage.Make("fire_claw", m_minePet.Transform, new(0f, 1.2f, 0f), scale: new(0.5f * side, 0.5f, 0.5f), active: false);
         SceneObject left = m_left_fire_claw_eft ??= Claw(-1f);
         SceneObject right = m_right_fire_claw_eft ??= Claw(1f);
         App.After(0.3f * duration, () =>
@@ -100,7 +103,8 @@ public sealed partial class Game
 
     private void PlayFireClawHitEft(string direction)
     {
-        SceneObject Hit(float slant) => Stage.Make("fire_claw_hit", m_enemyPet.Transform, new(0.13f, 2.23f, 1f), new(slant, 90f, 0f), active: false);
+        SceneObject Hit(float slant) =>
+            Stage.Make("fire_claw_hit", m_enemyPet.Transform, new(0.13f, 2.23f, 1f), new(slant, 90f, 0f), active: false);
         m_left_claw_hit_eft ??= Hit(-45f);
         m_right_claw_hit_eft ??= Hit(45f);
         (direction == "left" ? m_left_claw_hit_eft : m_right_claw_hit_eft).Restart();

@@ -10,7 +10,8 @@ public sealed partial class Game
 
     private static Image BarOf(SceneObject panel) => panel.Transform.Require("hp/Fill").Require<Image>();
 
-    private static void ShowHp(SceneObject panel, int hp, MonsteData creature) => SetText(panel, "hpTxt", $"{hp}/{creature.hpMax}");
+    private static void ShowHp(SceneObject panel, int hp, MonsteData creature) =>
+        SetText(panel, "hpTxt", $"{hp}/{creature.hpMax}");
 
     private static void FillInfo(SceneObject panel, LanguageKey name, MonsteData creature)
     {

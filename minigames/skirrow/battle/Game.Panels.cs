@@ -34,7 +34,8 @@ public sealed partial class Game
 
     private static float WidthOf(SceneObject element) => ((RectangleTransform)element.Transform).Rect.Width;
 
-    private static void SetText(SceneObject element, string path, string text) => element.Transform.Require(path).Require<TextGraphic>().Value = text;
+    private static void SetText(SceneObject element, string path, string text) =>
+        element.Transform.Require(path).Require<TextGraphic>().Value = text;
 
     /// <summary>Puts an element at an x and ends any slide that it was making.</summary>
     private static void Place(SceneObject element, float x)
@@ -103,7 +104,8 @@ public sealed partial class Game
         FillInfo(m_enemyPetInfo, LanguageKey.MonsterName, Mgr.enemyMonster);
     }
 
-    private void HideMinePetInfo(bool anima) => SlideOut(m_minePetInfo, anima, MineInfoX - WidthOf(m_minePetInfo), MineInfoLeavingX);
+    private void HideMinePetInfo(bool anima) =>
+        SlideOut(m_minePetInfo, anima, MineInfoX - WidthOf(m_minePetInfo), MineInfoLeavingX);
 
     /// <summary>This panel goes at once, animated or not.</summary>
     private void HideEnemyPetInfo(bool anima) => m_enemyPetInfo.SetActive(false);

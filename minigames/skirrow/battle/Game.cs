@@ -52,7 +52,8 @@ public sealed partial class Game : Component
     }
 
     private static Transform AnchorOf(ClipPlayer model, string name) =>
-        model.Require<PetAttachPoint>().GetEftParent(name) ?? throw new InvalidOperationException($"'{model.Name}' has no anchor '{name}'.");
+        model.Require<PetAttachPoint>()
+            .GetEftParent(name) ?? throw new InvalidOperationException($"'{model.Name}' has no anchor '{name}'.");
 
     /// <summary>Starts a clip at once, lets the model return to idling after it, and gives the clip's length.</summary>
     private static float PlayThenIdle(ClipPlayer model, string clip)
@@ -73,7 +74,8 @@ public sealed partial class Game : Component
     private Vrel_CameraPath PathOf(Shot shot) => m_camera_path[(int)shot];
 
     /// <summary>Cuts to the start of a shot.</summary>
-    private void PlaceCamera(Shot shot) => m_camera.Transform.SetPose(PathOf(shot).points[0].position, PathOf(shot).points[0].rotation);
+    private void PlaceCamera(Shot shot) =>
+        m_camera.Transform.SetPose(PathOf(shot).points[0].position, PathOf(shot).points[0].rotation);
 
     private Task PlayCamera(Shot shot) => PathOf(shot).PlayPath(PathOf(shot).playOnAwakeTime);
 }

@@ -3,7 +3,9 @@ using Engine.UI;
 
 namespace Skirrow;
 
-/// <summary>The typewriter of the battle log: one character a frame, into colour runs that stand from the first frame on.</summary>
+/// <summary>
+/// The typewriter of the battle log: one character a frame, into colour runs that stand from the first frame on.
+/// </summary>
 public sealed partial class Printer : Component
 {
     private const float ReadingPause = 0.5f;

@@ -62,7 +62,8 @@ public sealed class AnimationTests : WorldTest
     public void Events_come_once_a_pass(ClipWrap wrap, float speed, string expected)
     {
         ClipBuilder clip = Slide("Clip", 0f, 1f, wrap);
-        ClipPlayer player = Player(clip.Event(0f, "Hear", "start").Event(0.5f, "Hear", "middle").Event(1f, "Hear", "end").Build());
+        ClipPlayer player =
+            Player(clip.Event(0f, "Hear", "start").Event(0.5f, "Hear", "middle").Event(1f, "Hear", "end").Build());
         player["Clip"].Speed = speed;
         player.Play();
         StepSeconds(1.75f);

@@ -31,7 +31,8 @@ public sealed class BattleTests : WorldTest
     [Fact]
     public void Each_skill_deals_its_damage_and_the_shield_softens_the_answers()
     {
-        (int Skill, int WildHp, int MyHp)[] turns = [(Skills.Lightning, 134, 180), (Skills.Shield, 134, 177), (Skills.Shield, 134, 176), (Skills.Claw, 70, 175)];
+        (int Skill, int WildHp, int MyHp)[] turns =
+            [(Skills.Lightning, 134, 180), (Skills.Shield, 134, 177), (Skills.Shield, 134, 176), (Skills.Claw, 70, 175)];
         foreach (var (skill, wildHp, myHp) in turns)
         {
             PlayTurn(skill);
@@ -91,13 +92,15 @@ public sealed class BattleTests : WorldTest
         float opened = Time.Now + TapDelay + 0.45f * Game.m_role["Catch"].Length + 1f;
         Press("content/4");
 
-        Material Inlay() => SceneObject.Find($"catchcard_final/{Game.GlowingCardPath}")!.Require<SkinnedMeshRenderer>().Materials[4]!;
+        Material Inlay() =>
+            SceneObject.Find($"catchcard_final/{Game.GlowingCardPath}")!.Require<SkinnedMeshRenderer>().Materials[4]!;
         Material? unlit = null;
         (float At, Func<bool> Happened)[] timetable =
         [
             (-0.4f, Shown("catchcard")), (0f, Shown("card_smoke")), (0.1f, Shown("card_line")), (0.3f, Shown("card_cyclone")),
             (0.45f, () => Game.m_enemyPet.Transform.LocalScale == Vector3.Zero), (0.8f, Shown("card_explosion")),
-            (1.6f, Shown("catchcardend")), (2f, Shown("card_flash")), (2.25f, () => !Shown("catchcardend")() && (unlit = Inlay()) is not null),
+            (1.6f, Shown("catchcardend")), (2f, Shown("card_flash")),
+            (2.25f, () => !Shown("catchcardend")() && (unlit = Inlay()) is not null),
             (4.05f, () => Inlay().GetColor(Game.GlowColour) == Color.Green), (5.05f, () => Game.m_succPanel.ActiveSelf),
         ];
         foreach (var (at, happened) in timetable)

@@ -9,9 +9,9 @@ public sealed class CameraPathTests : WorldTest
 
     public CameraPathTests()
     {
+        static Vrel_Point Point(int i) => new(new Vector3(10f * i, 0f, 0f), Quaternion.Euler(0f, 40f * i, 0f));
         _camera = new SceneObject("camera") { Tag = Camera.MainTag }.Add<Camera>().Transform;
-        _path = new SceneObject("path").Add<Vrel_CameraPath>(path =>
-            path.points = [.. Enumerable.Range(0, 3).Select(i => new Vrel_Point(new Vector3(10f * i, 0f, 0f), Quaternion.Euler(0f, 40f * i, 0f)))]);
+        _path = new SceneObject("path").Add<Vrel_CameraPath>(path => path.points = [Point(0), Point(1), Point(2)]);
         Step();
     }
 

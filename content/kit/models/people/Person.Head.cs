@@ -14,16 +14,19 @@ public sealed partial record Person
 
     private Sculpt Face()
     {
+        Form ear = Form.Ellipsoid(OnSkull(0.25f, -0.05f, 0f), new(0.035f, 0.055f, 0.042f), new(0f, 0f, -15f));
         Sculpt face = new Sculpt(blend: 0.06f) { Resolution = 56, Occlusion = 0.2f }
             .Add(Form.Ellipsoid(s_skull, new(0.245f, 0.235f, 0.235f)), Skin)
             .Add(Form.Ellipsoid(OnSkull(0f, -0.095f, 0.035f), new(0.205f, 0.145f, 0.185f)), Skin)
             .Add(Form.Sphere(OnSkull(0f, -0.08f, 0.232f), 0.025f), Skin, fillet: 0.02f)
-            .AddPair(Form.Ellipsoid(OnSkull(0.25f, -0.05f, 0f), new(0.035f, 0.055f, 0.042f), new(0f, 0f, -15f)), Skin, fillet: 0.015f)
+            .AddPair(ear, Skin, fillet: 0.015f)
             .Tint(Form.Sphere(OnSkull(0.155f, -0.11f, 0.17f), 0.015f).OnBothSides(), Color.Hex(0xFF6F61, 0.4f), 0.06f);
         if (Mask is { } mask)
         {
-            Form cloth = Form.Ellipsoid(OnSkull(0f, -0.08f, 0.02f), new(0.25f, 0.19f, 0.25f)).Within(Form.Below(s_skull.Y - 0.085f), 0.015f);
-            face.Add(cloth.With(Form.Limb(OnSkull(0f, -0.15f, 0.17f), 0.09f, OnSkull(0f, -0.31f, 0.19f), 0.02f), 0.05f), mask, fillet: 0.005f);
+            Form cloth = Form.Ellipsoid(OnSkull(0f, -0.08f, 0.02f), new(0.25f, 0.19f, 0.25f))
+                .Within(Form.Below(s_skull.Y - 0.085f), 0.015f);
+            Form corner = Form.Limb(OnSkull(0f, -0.15f, 0.17f), 0.09f, OnSkull(0f, -0.31f, 0.19f), 0.02f);
+            face.Add(cloth.With(corner, 0.05f), mask, fillet: 0.005f);
         }
 
         return face;
@@ -39,12 +42,14 @@ public sealed partial record Person
             segments: 6).Painted(colour);
 
         float frown = 0.035f * Fierceness;
+        Vector3[] brow = [new(0.05f, 0.078f - frown, 0f), new(0.105f, 0.088f - frown / 2f, 0f), new(0.16f, 0.07f, 0f)];
         Piece head = face.ToPiece((int)(triangles * faceShare))
-            .Add(Line(HairColour.Shaded(0.6f), 0.012f, new(0.05f, 0.078f - frown, 0f), new(0.105f, 0.088f - frown / 2f, 0f), new(0.16f, 0.07f, 0f)).OnBothSides());
+            .Add(Line(HairColour.Shaded(0.6f), 0.012f, brow).OnBothSides());
         if (Mask is null)
         {
             float smile = 0.022f * (1f - 1.6f * Fierceness);
-            head.Add(Line(s_mouth, 0.01f, new(-0.058f, smile - 0.15f, 0f), new(-0.025f, -0.147f, 0f), new(0.025f, -0.147f, 0f), new(0.058f, smile - 0.15f, 0f)));
+            var (corner, lip) = (new Vector3(0.058f, smile - 0.15f, 0f), new Vector3(0.025f, -0.147f, 0f));
+            head.Add(Line(s_mouth, 0.01f, corner.WithX(-corner.X), lip.WithX(-lip.X), lip, corner));
         }
 
         if (Hair != Hair.None || Hat != Hat.None)
@@ -68,9 +73,11 @@ public sealed partial record Person
             return;
         }
 
-        void Lock(Vector3 from, float radius, Vector3 to) => top.Add(Form.Limb(s_skull + from, radius, s_skull + to, 0.014f), HairColour);
+        void Lock(Vector3 from, float radius, Vector3 to) =>
+            top.Add(Form.Limb(s_skull + from, radius, s_skull + to, 0.014f), HairColour);
 
-        top.Add(Form.Ellipsoid(OnSkull(0f, 0.02f, -0.02f), new(0.268f, 0.255f, 0.26f)).Within(Form.Beyond(OnSkull(0f, 0.02f, 0.03f), new(0f, 1f, -0.85f)), 0.03f), HairColour);
+        Form behindHairline = Form.Beyond(OnSkull(0f, 0.02f, 0.03f), new(0f, 1f, -0.85f));
+        top.Add(Form.Ellipsoid(OnSkull(0f, 0.02f, -0.02f), new(0.268f, 0.255f, 0.26f)).Within(behindHairline, 0.03f), HairColour);
         Lock(new(0.03f, 0.19f, 0.16f), 0.062f, new(-0.035f, 0.085f, 0.24f));
         Lock(new(0.1f, 0.18f, 0.14f), 0.058f, new(0.135f, 0.1f, 0.205f));
         Lock(new(-0.08f, 0.18f, 0.145f), 0.058f, new(-0.17f, 0.095f, 0.185f));
@@ -83,7 +90,12 @@ public sealed partial record Person
 
         if (Hair == Hair.Spiky && Hat is (Hat.None or Hat.Headband))
         {
-            foreach (Vector3 way in (Vector3[])[new(0f, 1f, 0.35f), new(0.5f, 1f, 0f), new(-0.5f, 1f, 0f), new(0f, 1f, -0.5f), new(0.5f, 0.5f, -0.7f), new(-0.5f, 0.5f, -0.7f)])
+            Vector3[] spikes =
+            [
+                new(0f, 1f, 0.35f), new(0.5f, 1f, 0f), new(-0.5f, 1f, 0f),
+                new(0f, 1f, -0.5f), new(0.5f, 0.5f, -0.7f), new(-0.5f, 0.5f, -0.7f),
+            ];
+            foreach (Vector3 way in spikes)
             {
                 Lock(way.Normalized * 0.2f, 0.095f, way.Normalized * 0.37f + new Vector3(0f, 0.02f, -0.07f));
             }
@@ -95,7 +107,8 @@ public sealed partial record Person
             Lock(new(0f, 0.02f, -0.39f), 0.095f, new(0f, -0.28f, -0.42f));
         }
 
-        top.Tint(Form.Above(s_skull.Y + 0.3f), HairColour.Shaded(1.5f).WithAlpha(Hat is Hat.None or Hat.Headband ? 0.7f : 0f), 0.25f);
+        float sheen = Hat is Hat.None or Hat.Headband ? 0.7f : 0f;
+        top.Tint(Form.Above(s_skull.Y + 0.3f), HairColour.Shaded(1.5f).WithAlpha(sheen), 0.25f);
     }
 
     private void AddHat(Sculpt top)
@@ -103,7 +116,8 @@ public sealed partial record Person
         var tilt = new Vector3(-14f, 0f, 0f);
         Vector3 seat = OnSkull(0f, 0.105f, -0.01f);
         void Add(Form form, Color colour) => top.Add(form.Placed(seat, tilt), colour, fillet: 0.008f);
-        Form Dome(float radius, float height) => Form.Ellipsoid(Vector3.Zero, new(radius, height, radius)).Within(Form.Above(0f), 0.02f);
+        Form Dome(float radius, float height) =>
+            Form.Ellipsoid(Vector3.Zero, new(radius, height, radius)).Within(Form.Above(0f), 0.02f);
 
         switch (Hat)
         {
@@ -114,7 +128,8 @@ public sealed partial record Person
                 break;
             case Hat.Brimmed:
                 Add(Form.Limb(new(0f, -0.02f, 0f), 0.255f, new(0f, 0.08f, 0f), 0.2f).Within(Form.Above(0f)), HatColour);
-                Add(Form.Ellipsoid(Vector3.Zero, new(0.4f, 0.03f, 0.42f)).With(Form.Torus(new(0f, 0.012f, 0f), 0.39f, 0.02f), 0.03f), HatColour);
+                Form curl = Form.Torus(new(0f, 0.012f, 0f), 0.39f, 0.02f);
+                Add(Form.Ellipsoid(Vector3.Zero, new(0.4f, 0.03f, 0.42f)).With(curl, 0.03f), HatColour);
                 Add(Form.Torus(new(0f, 0.07f, 0f), 0.212f, 0.036f), Trim);
                 break;
             case Hat.Helmet:

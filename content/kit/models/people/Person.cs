@@ -113,8 +113,9 @@ public sealed partial record Person
         AddLegs(body);
         if (Scarf is { } scarf)
         {
-            body.Add(Form.Torus(new Vector3(0f, 1.265f, 0.005f), 0.095f * Girth, 0.045f, new Vector3(12f, 0f, 0f)), scarf, "chest", 0.01f)
-                .Add(Form.Limb(new(0f, 1.22f, 0.115f * Girth), 0.055f, new(0f, 1.11f, 0.15f * Girth), 0.02f), scarf, "chest", 0.01f);
+            Form collar = Form.Torus(new(0f, 1.265f, 0.005f), 0.095f * Girth, 0.045f, new(12f, 0f, 0f));
+            Form corner = Form.Limb(new(0f, 1.22f, 0.115f * Girth), 0.055f, new(0f, 1.11f, 0.15f * Girth), 0.02f);
+            body.Add(collar, scarf, "chest", 0.01f).Add(corner, scarf, "chest", 0.01f);
         }
 
         return body;
@@ -149,12 +150,16 @@ public sealed partial record Person
         Color hand = Gloves ?? Skin;
         Vector3 hem = HasLongSleeves ? Vector3.Lerp(s_elbow, s_wrist, 0.85f) : Vector3.Lerp(s_shoulder, s_elbow, 0.7f);
         float arm = (HasLongSleeves ? 0.06f : 0.05f) * Girth;
+        Form shoulder = Form.Limb(s_shoulder, 0.076f * Girth, Vector3.Lerp(s_shoulder, s_elbow, 0.5f), 0.07f * Girth);
+        Form cuff = Form.Torus(hem, 0.052f * Girth, 0.022f, new(0f, 0f, 32f));
+        Form thumb =
+            Form.Limb(s_wrist + new Vector3(0f, -0.025f, 0.04f), 0.03f, s_fist + new Vector3(-0.035f, 0f, 0.08f), 0.025f);
         body.AddPair(Form.Limb(s_shoulder, 0.06f * Girth, s_elbow, arm), HasLongSleeves ? sleeve : Skin, "upperArm", 0.015f)
             .AddPair(Form.Limb(s_elbow, arm, s_wrist, arm * 0.88f), HasLongSleeves ? sleeve : Skin, "forearm", 0.01f)
-            .AddPair(Form.Limb(s_shoulder, 0.076f * Girth, Vector3.Lerp(s_shoulder, s_elbow, 0.5f), 0.07f * Girth), sleeve, "upperArm", 0.035f)
-            .AddPair(Form.Torus(hem, 0.052f * Girth, 0.022f, new(0f, 0f, 32f)), Trim, HasLongSleeves ? "forearm" : "upperArm", 0.008f)
+            .AddPair(shoulder, sleeve, "upperArm", 0.035f)
+            .AddPair(cuff, Trim, HasLongSleeves ? "forearm" : "upperArm", 0.008f)
             .AddPair(Form.Ellipsoid(s_fist, new(0.058f, 0.078f, 0.07f), new(0f, 0f, 25f)), hand, "hand", 0.02f)
-            .AddPair(Form.Limb(s_wrist + new Vector3(0f, -0.025f, 0.04f), 0.03f, s_fist + new Vector3(-0.035f, 0f, 0.08f), 0.025f), hand, "hand", 0.012f);
+            .AddPair(thumb, hand, "hand", 0.012f);
     }
 
     private void AddLegs(Sculpt body)
@@ -162,13 +167,16 @@ public sealed partial record Person
         const float soleHeight = 0.04f;
         float leg = (HasLongTrousers ? 0.072f : 0.058f) * Girth;
         Vector3 hem = HasLongTrousers ? Vector3.Lerp(s_knee, s_ankle, 0.72f) : Vector3.Lerp(s_hip, s_knee, 0.85f);
-        Form shoe = Form.Limb(s_ankle + new Vector3(0f, -0.04f, -0.01f), 0.085f, s_ankle + new Vector3(0.008f, -0.07f, 0.125f), 0.078f)
-            .With(Form.Sphere(s_ankle + new Vector3(0f, 0.01f, 0f), 0.072f), 0.03f)
-            .Within(Form.Above(0f), 0.02f);
-        body.AddPair(Form.Limb(s_hip, 0.092f * Girth, HasLongTrousers ? s_knee : hem.WithY(hem.Y + 0.04f), 0.078f * Girth), Trousers, "thigh", 0.015f)
+        Form shoe =
+            Form.Limb(s_ankle + new Vector3(0f, -0.04f, -0.01f), 0.085f, s_ankle + new Vector3(0.008f, -0.07f, 0.125f), 0.078f)
+                .With(Form.Sphere(s_ankle + new Vector3(0f, 0.01f, 0f), 0.072f), 0.03f)
+                .Within(Form.Above(0f), 0.02f);
+        Form thigh = Form.Limb(s_hip, 0.092f * Girth, HasLongTrousers ? s_knee : hem.WithY(hem.Y + 0.04f), 0.078f * Girth);
+        Form toeCap = Form.Sphere(s_ankle + new Vector3(0.01f, -0.1f, 0.21f), 0.085f);
+        body.AddPair(thigh, Trousers, "thigh", 0.015f)
             .AddPair(Form.Limb(s_knee, leg, s_ankle, leg * 0.82f), HasLongTrousers ? Trousers : Skin, "shin", 0.01f)
             .AddPair(Form.Torus(hem, 0.062f * Girth, 0.024f), Trousers.Shaded(1.3f), HasLongTrousers ? "shin" : "thigh", 0.008f)
             .AddPair(shoe, Shoes, "foot", 0.008f)
-            .Paint(Form.Below(soleHeight).With(Form.Sphere(s_ankle + new Vector3(0.01f, -0.1f, 0.21f), 0.085f).OnBothSides()), Trim);
+            .Paint(Form.Below(soleHeight).With(toeCap.OnBothSides()), Trim);
     }
 }

@@ -35,23 +35,24 @@ public static class PersonMotions
     public static float RunSpeed(float period) => RunStride / (RunContact * period);
 
     /// <summary>Two steps on the spot.</summary>
-    public static Motion Run(Rig rig, string name = "Run", float period = 0.56f) => new Motion(name, period, rig.Rest(), ClipWrap.Loop)
-        .Layer((pose, time) =>
-        {
-            float swing = Motion.Wave(time / period + 0.3f);
-            float bounce = Motion.Wave(2f * time / period - 0.55f);
-            pose.Move("hips", 0f, 0.04f * bounce - 0.07f, 0.05f)
-                .Turn("hips", 8f, -10f * swing)
-                .Turn("spine", 7f, 12f * swing)
-                .Turn("chest", 2f * bounce, 12f * swing)
-                .Turn("head", -12f - 3f * bounce, -13f * swing)
-                .TurnPair("upperArm", 0f, 0f, -18f)
-                .TurnPair("forearm", 0f, 0f, -22f)
-                .Turn("upperArmR", 8f + 55f * swing)
-                .Turn("upperArmL", 8f - 55f * swing)
-                .Turn("forearmR", -85f + 20f * swing)
-                .Turn("forearmL", -85f - 20f * swing);
-        })
-        .Stepping(Feet[0], 0f, RunStride, 0.36f, RunContact)
-        .Stepping(Feet[1], 0.5f, RunStride, 0.36f, RunContact);
+    public static Motion Run(Rig rig, string name = "Run", float period = 0.56f) =>
+        new Motion(name, period, rig.Rest(), ClipWrap.Loop)
+            .Layer((pose, time) =>
+            {
+                float swing = Motion.Wave(time / period + 0.3f);
+                float bounce = Motion.Wave(2f * time / period - 0.55f);
+                pose.Move("hips", 0f, 0.04f * bounce - 0.07f, 0.05f)
+                    .Turn("hips", 8f, -10f * swing)
+                    .Turn("spine", 7f, 12f * swing)
+                    .Turn("chest", 2f * bounce, 12f * swing)
+                    .Turn("head", -12f - 3f * bounce, -13f * swing)
+                    .TurnPair("upperArm", 0f, 0f, -18f)
+                    .TurnPair("forearm", 0f, 0f, -22f)
+                    .Turn("upperArmR", 8f + 55f * swing)
+                    .Turn("upperArmL", 8f - 55f * swing)
+                    .Turn("forearmR", -85f + 20f * swing)
+                    .Turn("forearmL", -85f - 20f * swing);
+            })
+            .Stepping(Feet[0], 0f, RunStride, 0.36f, RunContact)
+            .Stepping(Feet[1], 0.5f, RunStride, 0.36f, RunContact);
 }

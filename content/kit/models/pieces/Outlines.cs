@@ -5,12 +5,16 @@ public static class Outlines
 {
     /// <summary>With one point straight up.</summary>
     public static Vector2[] Star(int points, float outerRadius, float innerRadius) =>
-        [.. Enumerable.Range(0, 2 * points).Select(i => new Vector2(0f, i % 2 == 0 ? outerRadius : innerRadius).Rotated(180f * i / points))];
+    [
+        .. from i in Enumerable.Range(0, 2 * points)
+           select new Vector2(0f, i % 2 == 0 ? outerRadius : innerRadius).Rotated(180f * i / points),
+    ];
 
     public static Vector2[] RoundedRectangle(float width, float height, float radius, int cornerSteps = 3) =>
     [
         .. from corner in Enumerable.Range(0, 4)
-           let centre = new Vector2(corner is 0 or 3 ? 1f : -1f, corner < 2 ? 1f : -1f) * new Vector2(width / 2f - radius, height / 2f - radius)
+           let centre = new Vector2(corner is 0 or 3 ? 1f : -1f, corner < 2 ? 1f : -1f) * new Vector2(
+               width / 2f - radius, height / 2f - radius)
            from step in Enumerable.Range(0, cornerSteps + 1)
            select centre + new Vector2(radius, 0f).Rotated(90f * (corner + (float)step / cornerSteps)),
     ];
@@ -25,7 +29,8 @@ public static class Outlines
         .. anticlockwise.Select((point, i) =>
         {
             const float sharpestMitre = 0.3f;
-            Vector2 before = (point - anticlockwise[(i + anticlockwise.Length - 1) % anticlockwise.Length]).Normalized.Rotated(90f);
+            Vector2 before =
+                (point - anticlockwise[(i + anticlockwise.Length - 1) % anticlockwise.Length]).Normalized.Rotated(90f);
             Vector2 after = (anticlockwise[(i + 1) % anticlockwise.Length] - point).Normalized.Rotated(90f);
             return point + (before + after) * distance / MathF.Max(sharpestMitre, 1f + Vector2.Dot(before, after));
         }),
@@ -40,7 +45,8 @@ public static class Outlines
         int[] Corner(int i) => [left[(i + 1) % left.Count], left[i], left[(i + left.Count - 1) % left.Count]];
         bool IsEar(int i) => Corner(i) is [var c, var b, var a]
             && IsLeftOf(a, b, c)
-            && !left.Exists(other => other != a && other != c && IsLeftOf(a, b, other) && IsLeftOf(b, c, other) && !IsLeftOf(a, c, other));
+            && !left.Exists(
+                other => other != a && other != c && IsLeftOf(a, b, other) && IsLeftOf(b, c, other) && !IsLeftOf(a, c, other));
 
         List<int> triangles = [];
         while (left.Count >= 3)

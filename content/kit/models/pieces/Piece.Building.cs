@@ -14,7 +14,8 @@ public sealed partial class Piece
                 mesh.SubmeshStarts.Add(mesh.Indices.Length);
             }
 
-            piece.Vertices.ForEach(vertex => mesh.Vertices.Add(new Vertex(vertex.Position, vertex.Normal, vertex.Uv, vertex.Colour)));
+            piece.Vertices.ForEach(
+                vertex => mesh.Vertices.Add(new Vertex(vertex.Position, vertex.Normal, vertex.Uv, vertex.Colour)));
             piece.Indices.ForEach(index => mesh.Indices.Add(first + index));
         }
 

@@ -23,9 +23,12 @@ public sealed partial class Piece
     }
 
     /// <summary>A rectangle in the x-y plane that faces -z, towards an unturned camera.</summary>
-    public static Piece Quad(float width, float height) => Sheet(1, 1, (u, v) => new Vector3((u - 0.5f) * width, (v - 0.5f) * height, 0f));
+    public static Piece Quad(float width, float height) =>
+        Sheet(1, 1, (u, v) => new Vector3((u - 0.5f) * width, (v - 0.5f) * height, 0f));
 
-    /// <summary>A profile of (radius, height) points, from the bottom up, turned about y. A repeated point makes a crisp edge.</summary>
+    /// <summary>
+    /// A profile of (radius, height) points, from the bottom up, turned about y. A repeated point makes a crisp edge.
+    /// </summary>
     public static Piece Lathe(int sides, params (float Radius, float Height)[] profile)
     {
         int end = Enumerable.Range(1, profile.Length - 1).FirstOrDefault(i => profile[i] == profile[i - 1]);
@@ -46,7 +49,8 @@ public sealed partial class Piece
     public static Piece Sphere(float radius, int sides = 12)
     {
         int rings = Math.Max(2, (sides + 1) / 2);
-        IEnumerable<Vector2> profile = Enumerable.Range(0, rings + 1).Select(i => new Vector2(0f, -radius).Rotated(180f * i / rings));
+        IEnumerable<Vector2> profile = Enumerable.Range(0, rings + 1)
+            .Select(i => new Vector2(0f, -radius).Rotated(180f * i / rings));
         return Lathe(sides, [.. profile.Select((point, i) => (i == rings ? 0f : point.X, point.Y))])
             .Changed(vertex => vertex with { Normal = Unit(vertex.Position) });
     }

@@ -83,7 +83,8 @@ public sealed partial class Piece
     public Piece Tinted(Color tint) => Painted(vertex => vertex.Colour * tint);
 
     /// <summary>Moves every point, and works the normals out afresh.</summary>
-    public Piece Warped(Func<Vector3, Vector3> move) => Changed(vertex => vertex with { Position = move(vertex.Position) }).Smoothed();
+    public Piece Warped(Func<Vector3, Vector3> move) =>
+        Changed(vertex => vertex with { Position = move(vertex.Position) }).Smoothed();
 
     /// <summary>Seen from behind only.</summary>
     public Piece InsideOut()

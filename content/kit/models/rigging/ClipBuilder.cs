@@ -17,9 +17,11 @@ public sealed class ClipBuilder(string name, float length, ClipWrap wrap = ClipW
     /// <summary>The times at which the functions are asked.</summary>
     internal float[] Times { get; } = SampleTimes(length);
 
-    public ClipBuilder Position(string path, Func<float, Vector3> at) => Add(path, TrackTarget.Position, time => at(time).AsVector4());
+    public ClipBuilder Position(string path, Func<float, Vector3> at) =>
+        Add(path, TrackTarget.Position, time => at(time).AsVector4());
 
-    public ClipBuilder Rotation(string path, Func<float, Quaternion> at) => Add(path, TrackTarget.Rotation, time => at(time).AsVector4());
+    public ClipBuilder Rotation(string path, Func<float, Quaternion> at) =>
+        Add(path, TrackTarget.Rotation, time => at(time).AsVector4());
 
     public ClipBuilder Angles(string path, Func<float, Vector3> at) => Rotation(path, time => Quaternion.Euler(at(time)));
 
@@ -27,7 +29,8 @@ public sealed class ClipBuilder(string name, float length, ClipWrap wrap = ClipW
 
     public ClipBuilder Scale(string path, Func<float, float> at) => Scale(path, time => new Vector3(at(time)));
 
-    public ClipBuilder Active(string path, Func<float, bool> at) => Add(path, TrackTarget.Active, time => new Vector4(at(time) ? 1f : 0f));
+    public ClipBuilder Active(string path, Func<float, bool> at) =>
+        Add(path, TrackTarget.Active, time => new Vector4(at(time) ? 1f : 0f));
 
     /// <summary>Drives a float property of the object's <typeparamref name="T"/>; name it with <c>nameof</c>.</summary>
     public ClipBuilder Property<T>(string path, string property, Func<float, float> at) where T : Component =>
@@ -42,12 +45,19 @@ public sealed class ClipBuilder(string name, float length, ClipWrap wrap = ClipW
     /// <summary>Calls a method of a component on the animated object, with a text, a number or nothing.</summary>
     public ClipBuilder Event(float time, string method, string? text = null, int? number = null)
     {
-        _events.Add(new ClipEvent { Time = time, Method = method, Text = text, HasNumber = number.HasValue, Number = number ?? 0 });
+        _events.Add(
+            new ClipEvent { Time = time, Method = method, Text = text, HasNumber = number.HasValue, Number = number ?? 0 });
         return this;
     }
 
-    public KeyframeClip Build() =>
-        new() { Name = name, Length = length, Wrap = wrap, Tracks = [.. _tracks], Events = [.. _events.OrderBy(happening => happening.Time)] };
+    public KeyframeClip Build() => new()
+    {
+        Name = name,
+        Length = length,
+        Wrap = wrap,
+        Tracks = [.. _tracks],
+        Events = [.. _events.OrderBy(happening => happening.Time)],
+    };
 
     private static float[] SampleTimes(float length)
     {
@@ -74,9 +84,10 @@ public sealed class ClipBuilder(string name, float length, ClipWrap wrap = ClipW
         return samples[^1].Value == kept[^1].Value ? kept : [.. kept, samples[^1]];
     }
 
-    private ClipBuilder Drive<T>(string path, string property, Func<float, Vector4> at) => typeof(T).GetProperty(property) is { CanWrite: true }
-        ? Add(path, TrackTarget.Property, at, $"{typeof(T).Name}.{property}")
-        : throw new ArgumentException($"{typeof(T).Name} has no property '{property}' that can be set.", nameof(property));
+    private ClipBuilder Drive<T>(string path, string property, Func<float, Vector4> at) =>
+        typeof(T).GetProperty(property) is { CanWrite: true }
+            ? Add(path, TrackTarget.Property, at, $"{typeof(T).Name}.{property}")
+            : throw new ArgumentException($"{typeof(T).Name} has no property '{property}' that can be set.", nameof(property));
 
     private ClipBuilder Add(string path, TrackTarget target, Func<float, Vector4> at, string property = "")
     {

@@ -7,7 +7,9 @@ public sealed record Eye(float Width, float Height, Color Iris)
 
     private const int Sides = 14;
 
-    /// <summary>As shares of the width: how far the eye swells from the skin, and how far each layer lies above the last.</summary>
+    /// <summary>
+    /// As shares of the width: how far the eye swells from the skin, and how far each layer lies above the last.
+    /// </summary>
     private const float Swell = 0.1f;
     private const float LayerGap = 0.022f;
 
@@ -37,7 +39,8 @@ public sealed record Eye(float Width, float Height, Color Iris)
                 Vector2 at = middle + Vector2.UnitY.Rotated(-360f * (u % 1f)) * size * (1f - v);
                 at.Y = MathF.Min(at.Y, 1f - 2f * Lid + Slant * at.X + lidLift);
                 Vector3 flat = centre + facing.Rotate(new Vector3(at.X * Width / 2f, at.Y * Height / 2f, 0f));
-                return skin.SurfaceFrom(flat, outward) + outward * Width * (lift + Swell * MathF.Max(0f, 1f - at.LengthSquared()));
+                float height = lift + Swell * MathF.Max(0f, 1f - at.LengthSquared());
+                return skin.SurfaceFrom(flat, outward) + outward * Width * height;
             }).Changed(vertex => vertex with
             {
                 Normal = outward,

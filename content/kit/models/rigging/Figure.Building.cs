@@ -27,7 +27,8 @@ public sealed partial class Figure
         {
             byte Bone(int i) => (byte)pulls.ElementAtOrDefault(i).Bone;
             float Weight(int i) => pulls.ElementAtOrDefault(i).Weight;
-            mesh.Skin.Add(new BoneWeights(new Vector4(Weight(0), Weight(1), Weight(2), Weight(3)), Bone(0), Bone(1), Bone(2), Bone(3)));
+            mesh.Skin.Add(
+                new BoneWeights(new Vector4(Weight(0), Weight(1), Weight(2), Weight(3)), Bone(0), Bone(1), Bone(2), Bone(3)));
         }
 
         return mesh;

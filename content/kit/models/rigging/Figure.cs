@@ -17,13 +17,15 @@ public sealed partial class Figure(Rig rig)
 
     /// <summary>Meshes a sculpt; each vertex follows the bones of the forms nearest to it.</summary>
     /// <param name="softness">The distance over which one bone gives way to the next.</param>
-    public Figure Add(Sculpt sculpt, int triangles, float softness) => Add(sculpt.ToPiece(triangles), sculpt.BoneDistances, softness);
+    public Figure Add(Sculpt sculpt, int triangles, float softness) =>
+        Add(sculpt.ToPiece(triangles), sculpt.BoneDistances, softness);
 
     /// <summary>Adds a rigid detail, given in the model's space.</summary>
     public Figure Attach(Piece piece, string bone) => Add(piece, _ => [(bone, 0f)], 1f);
 
     /// <summary>Adds a rigid detail on the right and its reflection on the left.</summary>
-    public Figure AttachPair(Piece right, string bone) => Attach(right, bone + Rig.Right).Attach(right.Mirrored(), bone + Rig.Left);
+    public Figure AttachPair(Piece right, string bone) =>
+        Attach(right, bone + Rig.Right).Attach(right.Mirrored(), bone + Rig.Left);
 
     /// <summary>Adds a detail that bends with the sculpt under it, such as a membrane or a row of spikes.</summary>
     public Figure Attach(Piece piece, Sculpt under, float softness) => Add(piece, under.BoneDistances, softness);
@@ -33,7 +35,8 @@ public sealed partial class Figure(Rig rig)
     {
         Vector3 centre = skin.SurfaceFrom(inside, direction);
         Rig.AddPair(Eye.BoneName, head, centre);
-        return Attach(eye.On(skin, centre, 1f), Eye.BoneName + Rig.Right).Attach(eye.On(skin, centre, -1f), Eye.BoneName + Rig.Left);
+        return Attach(eye.On(skin, centre, 1f), Eye.BoneName + Rig.Right)
+            .Attach(eye.On(skin, centre, -1f), Eye.BoneName + Rig.Left);
     }
 
     private Figure Add(Piece piece, Func<Vector3, IEnumerable<(string Bone, float Distance)>> distances, float softness)

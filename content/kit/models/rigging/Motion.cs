@@ -78,7 +78,8 @@ public sealed class Motion(string name, float length, Pose first, ClipWrap wrap 
 
     public Pose At(float time)
     {
-        List<(float Time, Pose Pose, Ease Ease)> keys = [.. _keys, (length, wrap == ClipWrap.Loop ? first : _keys[^1].Pose, Ease.InOutSine)];
+        List<(float Time, Pose Pose, Ease Ease)> keys =
+            [.. _keys, (length, wrap == ClipWrap.Loop ? first : _keys[^1].Pose, Ease.InOutSine)];
         int next = Math.Max(1, keys.FindIndex(key => key.Time >= MathF.Min(time, length)));
         float share = keys[next].Ease.Apply(Maths.InverseLerp(keys[next - 1].Time, keys[next].Time, time));
         Pose pose = Pose.Blend(keys[next - 1].Pose, keys[next].Pose, share);

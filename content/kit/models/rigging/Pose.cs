@@ -36,7 +36,8 @@ public sealed class Pose
     }
 
     /// <summary>Turns the right bone as given and the left one as its reflection.</summary>
-    public Pose TurnPair(string bone, float x, float y = 0f, float z = 0f) => Turn(bone + Rig.Right, x, y, z).Turn(bone + Rig.Left, x, -y, -z);
+    public Pose TurnPair(string bone, float x, float y = 0f, float z = 0f) =>
+        Turn(bone + Rig.Right, x, y, z).Turn(bone + Rig.Left, x, -y, -z);
 
     public Pose Move(string bone, float x, float y, float z)
     {
@@ -62,7 +63,8 @@ public sealed class Pose
             Bone other = (bone.Name.EndsWith(Rig.Right) || bone.Name.EndsWith(Rig.Left) ? Rig[twin] : null) ?? bone;
             var (position, turn, scale) = Joints[other.Index];
             Vector3 offset = position - other.LocalPosition;
-            mirrored.Joints[bone.Index] = new Joint(bone.LocalPosition + offset.WithX(-offset.X), new(turn.X, -turn.Y, -turn.Z, turn.W), scale);
+            mirrored.Joints[bone.Index] =
+                new Joint(bone.LocalPosition + offset.WithX(-offset.X), new(turn.X, -turn.Y, -turn.Z, turn.W), scale);
         }
 
         return mirrored;
@@ -88,14 +90,16 @@ public sealed class Pose
         Vector3 axis = (target - root).Normalized;
         float span = Math.Clamp(Vector3.Distance(root, target), MathF.Abs(first - second) + 1e-4f, first + second);
         float along = (first * first - second * second + span * span) / (2f * span);
-        Vector3 aside = (bend - axis * Vector3.Dot(bend, axis)).Normalized * MathF.Sqrt(MathF.Max(0f, first * first - along * along));
+        Vector3 aside =
+            (bend - axis * Vector3.Dot(bend, axis)).Normalized * MathF.Sqrt(MathF.Max(0f, first * first - along * along));
         Point(upper, lower.Name, root + axis * along + aside);
         Point(lower, end, target);
         return this;
     }
 
     /// <summary>Stands a foot flat on its resting place, or that far from it, with the knee forwards.</summary>
-    public Pose Plant(string foot, Vector3 offset = default) => Reach(foot, Rig[foot].Position + offset, Vector3.Forward).Orient(foot, 0f);
+    public Pose Plant(string foot, Vector3 offset = default) =>
+        Reach(foot, Rig[foot].Position + offset, Vector3.Forward).Orient(foot, 0f);
 
     /// <summary>Poses a model that was built from this rig.</summary>
     public void ApplyTo(Transform model)
@@ -119,11 +123,13 @@ public sealed class Pose
         return this;
     }
 
-    private Quaternion RotationOf(Bone? bone) => bone is null ? Quaternion.Identity : RotationOf(bone.Parent) * Joints[bone.Index].Rotation;
+    private Quaternion RotationOf(Bone? bone) =>
+        bone is null ? Quaternion.Identity : RotationOf(bone.Parent) * Joints[bone.Index].Rotation;
 
     private Matrix4x4 Placement(Bone? bone) => bone is null
         ? Matrix4x4.Identity
-        : Matrix4x4.Placement(Joints[bone.Index].Position, Joints[bone.Index].Rotation, Joints[bone.Index].Scale) * Placement(bone.Parent);
+        : Matrix4x4.Placement(Joints[bone.Index].Position, Joints[bone.Index].Rotation, Joints[bone.Index].Scale) * Placement(
+            bone.Parent);
 
     internal record struct Joint(Vector3 Position, Quaternion Rotation, Vector3 Scale);
 }

@@ -56,7 +56,8 @@ public static class Landscape
     }
 
     /// <summary>
-    /// Up to <paramref name="count"/> places that <paramref name="propose"/> offers, that <paramref name="allow"/> accepts and that
+    /// Up to <paramref name="count"/> places that <paramref name="propose"/> offers, that <paramref name="allow"/> accepts and
+    /// that
     /// keep <paramref name="spacing"/> from each other.
     /// </summary>
     public static List<Vector2> Scatter(int count, float spacing, Func<Vector2> propose, Func<Vector2, bool>? allow = null)
@@ -75,7 +76,8 @@ public static class Landscape
         return places;
     }
 
-    private static Piece Land(int columns, int rows, Func<float, float, Vector2> map, Func<Vector2, float> height, Func<Vector2, Color> colour) =>
+    private static Piece Land(
+        int columns, int rows, Func<float, float, Vector2> map, Func<Vector2, float> height, Func<Vector2, Color> colour) =>
         Piece.Sheet(columns, rows, (u, v) => map(u, v) is var at ? new Vector3(at.X, height(at), at.Y) : default)
             .Painted(vertex => colour(vertex.Position.XZ));
 }

@@ -54,7 +54,8 @@ public static class Plants
         {
             var blade = new Piece();
             blade.AddVertex(new Vector3(-0.045f, 0f, 0.04f), Vector3.Up, root);
-            blade.AddVertex(new Vector3(dice.Range(-0.06f, 0.06f), dice.Range(0.22f, 0.45f), dice.Range(0.08f, 0.24f)), Vector3.Up, tip);
+            blade.AddVertex(
+                new Vector3(dice.Range(-0.06f, 0.06f), dice.Range(0.22f, 0.45f), dice.Range(0.08f, 0.24f)), Vector3.Up, tip);
             blade.AddVertex(new Vector3(0.045f, 0f, 0.04f), Vector3.Up, root);
             blade.Indices.AddRange([0, 1, 2, 2, 1, 0]);
             tuft.Add(blade.Turned(0f, 360f * (i + dice.Value) / blades, 0f));
@@ -68,7 +69,8 @@ public static class Plants
     {
         const int count = 5;
         Vector3 top = new(dice.Range(-0.05f, 0.05f), dice.Range(0.24f, 0.38f), 0f);
-        Piece petal = Piece.Sheet(1, 1, (u, v) => new Vector3((u - 0.5f) * 0.115f * v, 0.035f * v, 0.115f * v)).Painted(petals).TwoSided();
+        Piece petal = Piece.Sheet(1, 1, (u, v) => new Vector3((u - 0.5f) * 0.115f * v, 0.035f * v, 0.115f * v)).Painted(petals)
+            .TwoSided();
         Piece blossom = Piece.Merge(Enumerable.Range(0, count).Select(i => petal.Turned(0f, 360f * i / count, 0f)))
             .Add(Piece.Lathe(5, (0.045f, 0.012f), (0f, 0.05f)).Painted(heart));
         return blossom.Turned(dice.Range(15f, 50f), dice.Range(0f, 360f), 0f).Moved(top)
@@ -87,9 +89,12 @@ public static class Plants
         }
     }
 
-    private static Piece Trunk(Vector3 top) => Piece
-        .Tube([new(0f, -0.2f, 0f), new(-top.X / 2f, top.Y / 2f, -top.Z / 2f), top], along => 0.22f + 0.3f * MathF.Pow(1f - along, 4f), 6, 3)
-        .Painted(s_bark.Shaded(1.15f), s_bark.Shaded(0.55f));
+    private static Piece Trunk(Vector3 top)
+    {
+        Vector3[] path = [new(0f, -0.2f, 0f), new(-top.X / 2f, top.Y / 2f, -top.Z / 2f), top];
+        return Piece.Tube(path, along => 0.22f + 0.3f * MathF.Pow(1f - along, 4f), 6, 3)
+            .Painted(s_bark.Shaded(1.15f), s_bark.Shaded(0.55f));
+    }
 
     private static Piece Shaded(Piece leaves)
     {

@@ -1,6 +1,8 @@
 namespace Tesk.Content.Kit;
 
-/// <summary>Still props merged into one mesh for each square of ground: few draws, and what is out of view is still culled.</summary>
+/// <summary>
+/// Still props merged into one mesh for each square of ground: few draws, and what is out of view is still culled.
+/// </summary>
 public sealed class PropField(float squareSize)
 {
     private readonly Dictionary<Vector2, Piece> _squares = [];

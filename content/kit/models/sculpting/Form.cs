@@ -52,7 +52,9 @@ public sealed class Form(Func<Vector3, float> distance, Bounds bounds)
         p => new Vector2(p.XZ.Length() - radius, p.Y).Length() - thickness,
         new Bounds(Vector3.Zero, 2f * new Vector3(radius + thickness, thickness, radius + thickness))).Placed(centre, angles);
 
-    /// <summary>Everything on the side of a plane that <paramref name="direction"/> points to: for cutting and painting.</summary>
+    /// <summary>
+    /// Everything on the side of a plane that <paramref name="direction"/> points to: for cutting and painting.
+    /// </summary>
     public static Form Beyond(Vector3 point, Vector3 direction)
     {
         Vector3 normal = direction.Normalized;
@@ -81,7 +83,8 @@ public sealed class Form(Func<Vector3, float> distance, Bounds bounds)
     /// <summary>The part of this form that is also in the other.</summary>
     public Form Within(Form other, float blend = 0f) => new(p => -SmoothMin(-Distance(p), -other.Distance(p), blend), Bounds);
 
-    public Form Inflated(float amount) => new(p => Distance(p) - amount, Bounds with { Size = Bounds.Size + new Vector3(2f * amount) });
+    public Form Inflated(float amount) =>
+        new(p => Distance(p) - amount, Bounds with { Size = Bounds.Size + new Vector3(2f * amount) });
 
     /// <summary>Its reflection on the other side of x = 0.</summary>
     public Form Mirrored() => new(p => Distance(p.WithX(-p.X)), Bounds with { Center = Bounds.Center.WithX(-Bounds.Center.X) });

@@ -72,7 +72,8 @@ internal sealed class Reducer
                 if (_patches[other].Has(to) && _patches[other].Colour != patch.Colour)
                 {
                     Vector3 along = _points[to] - _points[from];
-                    Quadric wall = Quadric.OfPlane(_points[from], Vector3.Cross(along, normal).Normalized, along.LengthSquared() * BorderWeight);
+                    Quadric wall = Quadric.OfPlane(
+                        _points[from], Vector3.Cross(along, normal).Normalized, along.LengthSquared() * BorderWeight);
                     _errors[from] += wall;
                     _errors[to] += wall;
                 }
@@ -118,7 +119,8 @@ internal sealed class Reducer
             }
             else
             {
-                _patches[index] = patch.A == b ? patch with { A = a } : patch.B == b ? patch with { B = a } : patch with { C = a };
+                _patches[index] =
+                    patch.A == b ? patch with { A = a } : patch.B == b ? patch with { B = a } : patch with { C = a };
                 _patchesAt[a].Add(index);
             }
         }

@@ -73,7 +73,8 @@ public sealed partial class Sculpt
     {
         foreach (var (region, tint, softness) in _tints)
         {
-            colour = Color.Lerp(colour, tint.WithAlpha(colour.A), tint.A * Maths.SmoothStep(softness, 0f, region.Distance(point)));
+            colour = Color.Lerp(
+                colour, tint.WithAlpha(colour.A), tint.A * Maths.SmoothStep(softness, 0f, region.Distance(point)));
         }
 
         float shut = 0f;

@@ -11,13 +11,16 @@ public sealed partial class Sculpt(float blend)
     private readonly List<(Form Region, Color Colour)> _paints = [];
     private readonly List<(Form Region, Color Colour, float Softness)> _tints = [];
 
-    /// <summary>Grid cells along the longest side. Nothing thinner than about two cells survives: make that a separate piece.</summary>
+    /// <summary>
+    /// Grid cells along the longest side. Nothing thinner than about two cells survives: make that a separate piece.
+    /// </summary>
     public int Resolution { get; init; } = 88;
 
     /// <summary>How dark creases get, from 0 to 1.</summary>
     public float Occlusion { get; init; } = 0.45f;
 
-    public Bounds Bounds => _parts.Where(part => !part.IsHollow).Select(part => part.Form.Bounds).Aggregate((a, b) => a.Including(b));
+    public Bounds Bounds =>
+        _parts.Where(part => !part.IsHollow).Select(part => part.Form.Bounds).Aggregate((a, b) => a.Including(b));
 
     /// <summary>Adds a form that moves with <paramref name="bone"/>. Its colour meets its neighbours' in a clean edge.</summary>
     public Sculpt Add(Form form, Color colour, string bone = "", float? fillet = null)
@@ -44,7 +47,9 @@ public sealed partial class Sculpt(float blend)
         return this;
     }
 
-    /// <summary>Airbrushes a region over all paint, fading out across <paramref name="softness"/>; alpha is its strength.</summary>
+    /// <summary>
+    /// Airbrushes a region over all paint, fading out across <paramref name="softness"/>; alpha is its strength.
+    /// </summary>
     public Sculpt Tint(Form region, Color colour, float softness)
     {
         _tints.Add((region, colour, softness));

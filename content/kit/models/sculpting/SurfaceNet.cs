@@ -1,6 +1,8 @@
 namespace Tesk.Content.Kit;
 
-/// <summary>Meshes a signed distance: one point in each grid cell that the surface crosses, one quad around each crossed edge.</summary>
+/// <summary>
+/// Meshes a signed distance: one point in each grid cell that the surface crosses, one quad around each crossed edge.
+/// </summary>
 internal sealed class SurfaceNet
 {
     /// <summary>Grid points along a block; a block well clear of the surface costs a single sample.</summary>
@@ -101,7 +103,8 @@ internal sealed class SurfaceNet
             int to = from + _strides[axis];
             if (_values[from] < 0f != _values[to] < 0f)
             {
-                crossings += new Vector4(Vector3.Lerp(PlaceOf(from), PlaceOf(to), _values[from] / (_values[from] - _values[to])), 1f);
+                crossings += new Vector4(
+                    Vector3.Lerp(PlaceOf(from), PlaceOf(to), _values[from] / (_values[from] - _values[to])), 1f);
             }
         }
 
