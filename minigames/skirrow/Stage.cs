@@ -5,8 +5,8 @@ internal static class Stage
 {
     /// <summary>A copy that has its local place, angles and scale before its first callback runs.</summary>
     public static SceneObject Make(
-        string template, Transform? parent = null, Vector3 position = default, Vector3 angles = default, Vector3? scale =
-            null, bool active = true) =>
+        string template, Transform? parent = null,
+        Vector3 position = default, Vector3 angles = default, Vector3? scale = null, bool active = true) =>
         App.res.RequireTemplate(template).Instantiate(parent, copy =>
         {
             (copy.Transform.LocalPosition, copy.Transform.LocalEulerAngles) = (position, angles);

@@ -51,7 +51,7 @@ internal static class CardTemplates
     private static Piece Frame()
     {
         Piece wing = Piece.Extrusion(
-            [new(0f, 0f), new(0.27f, 0f), new(0.33f, 0.1f), new(0.2f, 0.06f), new(0.21f, 0.13f), new(0f, 0.06f)], 0.05f, 0.012f);
+            [new(0f, 0f), new(0.27f, 0f), new(0.33f, 0.1f), new(0.2f, 0.06f), new(0.21f, 0.13f), new(0f, 0.06f)], 0.05f, 0.005f);
         return Piece.Extrusion(Outlines.RoundedRectangle(Width, Height, 0.08f), 0.07f, 0.018f)
             .Add(AtCorners(Piece.Extrusion(Outlines.Star(4, 0.105f, 0.06f), 0.1f, 0.02f).Turned(0f, 0f, 45f)))
             .Add(wing.Moved(0f, Height / 2f - 0.02f, 0f).OnBothSides())
@@ -133,9 +133,9 @@ internal static class CardTemplates
         string[] names = Game.GlowingCardPath.Split('/');
         Transform model = Turned(names[0], card.Transform, new Vector3(0f, 90f, 0f));
         // Flattened, but with its round normals, so that it is lit as it was in life.
-        Piece relief = captive.Turned(0f, 205f, 0f).Turned(-8f, 0f, 0f).Scaled(0.135f)
+        Piece relief = captive.Turned(0f, 205f, 0f).Turned(-8f, 0f, 0f).Scaled(0.128f)
             .Changed(vertex => vertex with { Position = vertex.Position.WithZ(vertex.Position.Z * 0.12f) })
-            .Moved(0.02f, -0.22f, Face - 0.06f);
+            .Moved(-0.005f, -0.22f, Face - 0.06f);
         Vector3[] inlayPath = [.. Window(Border).Append(Window(Border)[0]).Select(point => point.WithZ(Face - 0.006f))];
         Piece star = Plate(Outlines.Star(5, 0.065f, 0.034f), Face - 0.02f, Color.White);
         Piece inlay = Piece.Tube(inlayPath, _ => 0.016f, 5, inlayPath.Length - 1).Add(Gems())

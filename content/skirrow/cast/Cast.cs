@@ -22,7 +22,8 @@ internal static class Cast
     }
 
     public static SceneObject Monster(Figure brutoise) => Model(
-        "monster", brutoise, Brutoise.Motions(brutoise.Rig), BrutoiseSize, targetHeight: 2.1f, ("head", "brow"), ("body", "body"));
+        "monster", brutoise, Brutoise.Motions(brutoise.Rig), BrutoiseSize, targetHeight: 2.1f,
+        ("head", "brow"), ("body", "body"));
 
     public static SceneObject Role()
     {

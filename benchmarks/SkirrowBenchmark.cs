@@ -1,0 +1,3 @@
+namespace Tesk.Benchmarks;
+
+internal sealed class SkirrowBenchmark() : GameBenchmark("skirrow", level: 1);
