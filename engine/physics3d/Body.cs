@@ -64,6 +64,13 @@ public sealed partial class Body : Component
 
     public void AddImpulse(Vector3 impulse) => Velocity += IsKinematic ? Vector3.Zero : impulse / Mass;
 
+    /// <summary>Moves it and stops it at walls at once, so that no frame between two steps shows it sunk into one.</summary>
+    public void Walk(Vector3 step)
+    {
+        Transform.Position += step;
+        World.System<PhysicsWorld>().PushOutOfWalls(this);
+    }
+
     protected override void OnEnable()
     {
         Solver = World.System<PhysicsWorld>().Add(this);

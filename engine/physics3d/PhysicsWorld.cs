@@ -138,7 +138,7 @@ internal sealed partial class PhysicsWorld : WorldSystem, IBroadPhaseFilter, INa
     private static bool IsJoined(Body? child, Body? parent) => parent is not null && child?.Get<Joint>()?.ConnectedBody == parent;
 
     /// <summary>The solver would let a body that code walks into a wall sink in and then drift; this stops it at the surface.</summary>
-    private void PushOutOfWalls(Body body)
+    public void PushOutOfWalls(Body body)
     {
         foreach (Collider own in Colliders)
         {

@@ -1,0 +1,72 @@
+using Tesk.Content.Kit;
+
+namespace Tesk.Content.Arena;
+
+/// <summary>Bamboo, from the shoot to the grove.</summary>
+internal static class Flora
+{
+    private static readonly Color s_cane = Color.Hex(0x8FD14A);
+    private static readonly Color s_joint = Color.Hex(0x3E8F3A);
+    private static readonly Color s_leaf = Color.Hex(0x2F9E55);
+    private static readonly Color s_leafTip = Color.Hex(0x9BE05A);
+    private static readonly Color s_husk = Color.Hex(0xD9772B);
+    private static readonly Color s_heart = Color.Hex(0xFFE566);
+    private static readonly Color s_soil = Color.Hex(0x7A5230);
+
+    /// <summary>A jointed cane that stands on the origin.</summary>
+    public static Piece Cane(float height, float radius, int joints, int sides = 5) => Piece.Merge(
+        Enumerable.Range(0, joints).Select(i => Piece.Lathe(sides, (radius * 0.85f, 0f), (radius * 1.1f, height / joints))
+            .Painted(s_joint, s_cane.Shaded(1.1f))
+            .Moved(0f, i * height / joints, 0f)));
+
+    /// <summary>Leafy canes that lean apart, about 10 tall.</summary>
+    public static Piece Clump(Dice dice, int canes)
+    {
+        var clump = new Piece();
+        for (int i = 0; i < canes; i++)
+        {
+            float height = dice.Range(7.5f, 11f);
+            Piece cane = Cane(height, 0.2f, 4, sides: 3);
+            for (int leaf = 0; leaf < 7; leaf++)
+            {
+                cane.Add(Leaf(dice.Range(1.9f, 2.7f)).Turned(25f - 11f * leaf, 137f * leaf, dice.Range(-50f, 50f)).Moved(0f, height * (0.52f + 0.08f * leaf), 0f));
+            }
+
+            clump.Add(cane.Turned(dice.Range(2f, 9f), 0f, 0f).Moved(0f, 0f, dice.Range(0.6f, 2f)).Turned(0f, 360f * i / canes, 0f));
+        }
+
+        return clump;
+    }
+
+    /// <summary>The level item: a plump shoot in its husks, about 0.7 tall.</summary>
+    public static Piece Shoot(Color? heart = null)
+    {
+        Color top = heart ?? s_heart;
+        Piece shoot = Piece.Lathe(6, (0.34f, 0.015f), (0.15f, 0.07f)).Painted(s_soil.Shaded(0.8f), s_soil);
+        foreach (var (radius, foot, height) in new[] { (0.23f, 0.04f, 0.24f), (0.205f, 0.22f, 0.22f), (0.15f, 0.39f, 0.3f) })
+        {
+            bool isTip = foot > 0.3f;
+            Piece husk = isTip ? Piece.Lathe(6, (radius, 0f), (0f, height)) : Piece.Lathe(6, (radius, 0f), (radius * 0.8f, height));
+            shoot.Add(husk.Painted(Color.Lerp(s_husk, top, foot * 1.3f), top).Turned(7f, 150f * foot / 0.2f, 0f).Moved(0f, foot, 0f));
+        }
+
+        Piece leaf = Leaf(0.36f).Turned(-42f, 90f, 60f).Moved(0f, 0.58f, 0f);
+        return shoot.Add(leaf).Add(leaf.Turned(0f, 120f, 0f)).Add(leaf.Turned(0f, 240f, 0f));
+    }
+
+    /// <summary>The same from afar, in eight triangles.</summary>
+    public static Piece DistantShoot() => Piece.Lathe(5, (0.27f, 0.02f), (0f, 0.76f)).Painted(s_husk, s_heart.Shaded(1.25f))
+        .Add(Piece.Lathe(3, (0f, 0.55f), (0.2f, 0.82f)).Painted(s_leaf, s_leafTip));
+
+    /// <summary>A blade along z, lit as if from above on both sides.</summary>
+    private static Piece Leaf(float length)
+    {
+        var leaf = new Piece();
+        leaf.AddVertex(Vector3.Zero, Vector3.Up, s_leaf);
+        leaf.AddVertex(new Vector3(-0.2f, 0.06f, 0.42f) * length, Vector3.Up, s_leaf);
+        leaf.AddVertex(new Vector3(0f, -0.1f, 1f) * length, Vector3.Up, s_leafTip);
+        leaf.AddVertex(new Vector3(0.2f, 0.06f, 0.42f) * length, Vector3.Up, Color.Lerp(s_leaf, s_leafTip, 0.5f));
+        leaf.Indices.AddRange([0, 1, 2, 0, 2, 3, 2, 1, 0, 3, 2, 0]);
+        return leaf;
+    }
+}
