@@ -85,7 +85,7 @@ internal static class Stage
     {
         var app = new SceneObject("App");
         Camera camera = app.Add<Camera>();
-        (camera.IsOrthographic, camera.Clear, camera.Order, camera.AntiAliasing) = (true, CameraClear.Nothing, 1f, false);
+        (camera.IsOrthographic, camera.Clear, camera.Order, camera.AntiAliasing) = (true, CameraClear.Depth, 1f, false);
         camera.CullingMask = Layers.Mask(Layers.UI);
         app.Add<MiniGameKit.ResMgr>();
         app.Add<MiniGameKit.Timer>();

@@ -9,8 +9,8 @@ internal static class Flora
     private static readonly Color s_joint = Color.Hex(0x3E8F3A);
     private static readonly Color s_leaf = Color.Hex(0x2F9E55);
     private static readonly Color s_leafTip = Color.Hex(0x9BE05A);
-    private static readonly Color s_husk = Color.Hex(0xD9772B);
-    private static readonly Color s_heart = Color.Hex(0xFFE566);
+    private static readonly Color s_husk = Color.Hex(0xC8562E);
+    private static readonly Color s_heart = Color.Hex(0xFFE55C);
     private static readonly Color s_soil = Color.Hex(0x7A5230);
 
     /// <summary>A jointed cane that stands on the origin.</summary>
@@ -38,25 +38,30 @@ internal static class Flora
         return clump;
     }
 
-    /// <summary>The level item: a plump shoot in its husks, about 0.7 tall.</summary>
+    /// <summary>The level item: a pointed shoot in overlapping husks, about 0.9 tall.</summary>
     public static Piece Shoot(Color? heart = null)
     {
-        Color top = heart ?? s_heart;
-        Piece shoot = Piece.Lathe(6, (0.34f, 0.015f), (0.15f, 0.07f)).Painted(s_soil.Shaded(0.8f), s_soil);
-        foreach (var (radius, foot, height) in new[] { (0.23f, 0.04f, 0.24f), (0.205f, 0.22f, 0.22f), (0.15f, 0.39f, 0.3f) })
+        Piece shoot = Piece.Lathe(6, (0.3f, 0.03f), (0.15f, 0.07f)).Painted(s_soil.Shaded(0.8f), s_soil)
+            .Add(Piece.Lathe(6, (0.185f, 0.04f), (0.16f, 0.42f), (0f, 0.92f)).Painted(s_heart, heart ?? s_heart.Shaded(1.1f)));
+        for (int i = 0; i < 3; i++)
         {
-            bool isTip = foot > 0.3f;
-            Piece husk = isTip ? Piece.Lathe(6, (radius, 0f), (0f, height)) : Piece.Lathe(6, (radius, 0f), (radius * 0.8f, height));
-            shoot.Add(husk.Painted(Color.Lerp(s_husk, top, foot * 1.3f), top).Turned(7f, 150f * foot / 0.2f, 0f).Moved(0f, foot, 0f));
+            shoot.Add(Husk(0.215f, 0.03f, 0.38f).Painted(s_husk.Shaded(0.75f), s_husk.Shaded(1.2f)).Turned(0f, 120f * i, 0f))
+                .Add(Leaf(0.42f).Turned(-62f, 0f, 0f).Moved(0f, 0.48f, 0.12f).Turned(0f, 120f * i + 60f, 0f));
         }
 
-        Piece leaf = Leaf(0.36f).Turned(-42f, 90f, 60f).Moved(0f, 0.58f, 0f);
-        return shoot.Add(leaf).Add(leaf.Turned(0f, 120f, 0f)).Add(leaf.Turned(0f, 240f, 0f));
+        return shoot;
     }
 
     /// <summary>The same from afar, in eight triangles.</summary>
-    public static Piece DistantShoot() => Piece.Lathe(5, (0.27f, 0.02f), (0f, 0.76f)).Painted(s_husk, s_heart.Shaded(1.25f))
-        .Add(Piece.Lathe(3, (0f, 0.55f), (0.2f, 0.82f)).Painted(s_leaf, s_leafTip));
+    public static Piece DistantShoot() => Piece.Lathe(5, (0.24f, 0.02f), (0f, 0.95f)).Painted(Color.Lerp(s_husk, s_heart, 0.45f), s_heart.Shaded(1.4f))
+        .Add(Piece.Lathe(3, (0f, 0.42f), (0.26f, 0.76f)).Painted(s_leaf, s_leafTip));
+
+    /// <summary>A sheath that wraps a third of a shoot and ends in a point.</summary>
+    private static Piece Husk(float radius, float foot, float height) => Piece.Sheet(2, 1, (u, v) =>
+    {
+        Vector2 around = Vector2.UnitY.Rotated(130f * (u - 0.5f)) * radius * 1.08f;
+        return new Vector3(around.X, foot + v * height * (1f - 1.3f * MathF.Abs(u - 0.5f)), around.Y);
+    });
 
     /// <summary>A blade along z, lit as if from above on both sides.</summary>
     private static Piece Leaf(float length)

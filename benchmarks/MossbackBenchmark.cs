@@ -1,0 +1,3 @@
+namespace Tesk.Benchmarks;
+
+internal sealed class MossbackBenchmark() : GameBenchmark("mossback", level: 1);
