@@ -23,10 +23,14 @@ internal static class RunnerEffects
 
     public static ParticleSystem Hit(Transform parent)
     {
-        ParticleSystem flash = Effects.Pulse("fx_hit", parent, Specks.Flash, 1.7f, 0.25f, Color.Hex(0xFFF6B8));
-        Effects.Pulse("wave", flash.Transform, Specks.Ring, 3f, 0.4f, Color.White);
+        ParticleSystem flash = Effects.Pulse("fx_hit", parent, Specks.Flash, 1.3f, 0.22f, Color.Hex(0xFFF6B8));
+        Effects.Pulse("wave", flash.Transform, Specks.Ring, 2.2f, 0.3f, Color.White);
         Effects.Spray("stars", flash.Transform, Specks.Star, 12, 0.36f, 8f, s_spark, Color.Hex(0xFF8F1F), Color.White);
-        flash.Object.GetAllInChildren<ParticleSystem>().ForEach(static layer => layer.PlayOnEnable = false);
+        foreach (ParticleSystem layer in flash.Object.GetAllInChildren<ParticleSystem>())
+        {
+            (layer.PlayOnEnable, layer.Require<ParticleRenderer>().Material!.TestsDepth) = (false, false);
+        }
+
         return flash;
     }
 

@@ -8,6 +8,7 @@ internal sealed class Athlete
 {
     private const float StrideSeconds = 0.5f;
     private const float DanceSeconds = 2f;
+    private const float FistLength = 0.16f;
 
     private static readonly Color s_vest = Color.Hex(0x1E9BF0);
     private static readonly Color s_accent = Color.Hex(0xFFD23C);
@@ -41,6 +42,13 @@ internal sealed class Athlete
         foreach (Collider part in _model.GetAllInChildren<Collider>())
         {
             (part.Object.Tag, part.Object.Layer) = (GameData.PlayerTag, GameData.MinGameRoleLayer);
+        }
+
+        foreach (string side in (string[])[Rig.Left, Rig.Right])
+        {
+            // Over the fist, so that it is the fist that lands a punch.
+            CapsuleCollider forearm = _model.Transform.Require(Rig["forearm" + side].Path).Require<CapsuleCollider>();
+            (forearm.Center, forearm.Length) = (forearm.Center + forearm.Axis.Normalized * FistLength / 2f, forearm.Length + FistLength);
         }
 
         RunnerEffects.Dust(_model.Transform);

@@ -10,6 +10,9 @@ internal sealed class Bandits
     private const float ShotWidth = 0.085f;
     private const float IntoAttackSeconds = 0.25f;
 
+    /// <summary>The share of a person's mass at which a hit throws him well down the road.</summary>
+    private const float Lightness = 0.4f;
+
     private static readonly Person s_bandit = new()
     {
         Mask = Color.Hex(0xE5372E),
@@ -42,37 +45,40 @@ internal sealed class Bandits
         ["weapon_shoot"] = s_bandit with { Hat = Hat.Brimmed, HatColour = Color.Hex(0x40303A), Jacket = Color.Hex(0x7A4630) },
     };
 
-    private readonly Dictionary<string, SceneObject> _models = [];
+    private readonly Dictionary<(string Weapon, bool IsLeftHanded), SceneObject> _models = [];
 
     public Bandits()
     {
         Figure[] figures = [.. s_looks.Values.AsParallel().AsOrdered().Select(person => person.Make())];
         foreach (var (weapon, figure) in s_looks.Keys.Zip(figures))
         {
-            _models[weapon] = Build(figure);
+            _models[(weapon, false)] = Build(figure, new BanditMotions(figure.Rig, isLeftHanded: false));
+            _models[(weapon, true)] = Build(figure, new BanditMotions(figure.Rig, isLeftHanded: true));
         }
     }
 
-    /// <summary>Stands a bandit on the road, facing the runner.</summary>
-    public MyEnemy Place(Transform level, string attack, float z)
+    /// <summary>Stands a bandit on the road, facing the runner, with his weapon on the side of the camera.</summary>
+    public MyEnemy Place(Transform level, string attack, float z, float cameraSide)
     {
-        SceneObject bandit = _models[MyEnemy.weaponDic[attack]].Clone(level, static copy => copy.Name = "Enemy");
-        bandit.Transform.SetPose(new Vector3(0f, 0f, z), Quaternion.Euler(0f, 180f, 0f));
+        SceneObject bandit = _models[(MyEnemy.weaponDic[attack], cameraSide > 0f)].Clone(level, static copy => copy.Name = "Enemy");
+        bandit.Transform.SetPose(new Vector3(0f, BanditMotions.OriginHeight, z), Quaternion.Euler(0f, 180f, 0f));
         return bandit.Require<MyEnemy>();
     }
 
-    private static SceneObject Build(Figure figure)
+    private static SceneObject Build(Figure figure, BanditMotions motions)
     {
-        SceneObject model = Humanoid.Build("Enemy", figure, BanditMotions.Graph(figure.Rig));
+        SceneObject model = Humanoid.Build("Enemy", figure, motions.Graph());
+        motions.Rest.ApplyTo(model.Transform);
+        Array.ForEach(model.Require<Ragdoll>().Bodies, body => body.Mass *= Lightness);
         model.Require<StateMachine>().PlayFadeSeconds = IntoAttackSeconds;
-        Transform hand = new SceneObject("weaponRoot", model.Transform.Require(figure.Rig["gripR"].Path)).Transform;
+        Transform hand = new SceneObject("weaponRoot", model.Transform.Require(figure.Rig[motions.Grip].Path)).Transform;
         model.Add<MyEnemy>().weaponRoot = hand;
         Weapons.AddAll(hand, model);
 
         LineRenderer ray = new SceneObject("shootRay", model.Transform).Add<LineRenderer>();
         (ray.Points, ray.InWorldSpace, ray.Width) = ([Vector3.Zero, Vector3.Forward * ShotLength], false, ShotWidth);
         ray.Material = Material.Unlit(Specks.Beam);
-        ray.Transform.LocalPosition = BanditMotions.Muzzle(figure.Rig);
+        ray.Transform.LocalPosition = motions.Muzzle;
         RunnerEffects.BulletWake(Weapons.Bullet().Build("bullet", ray.Transform, Material.Lit(gloss: 0.8f), castsShadows: false).Transform);
         ray.Object.SetActive(false);
         return model;

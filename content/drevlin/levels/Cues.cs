@@ -7,16 +7,16 @@ namespace Tesk.Content.Runner;
 /// <summary>The chevrons and the ring that show where a limb is to be dragged.</summary>
 internal sealed class Cues
 {
-    private const float ChevronSize = 0.2f;
-    private const float RingSize = 0.46f;
+    private const float ChevronSize = 0.24f;
+    private const float RingSize = 0.44f;
 
     /// <summary>Left free for the handle at one end and the ring at the other.</summary>
-    private const float EndGap = 0.2f;
+    private const float EndGap = 0.16f;
 
     private static readonly string[] s_bones = ["hips", "handL", "handR", "footL", "footR"];
 
     private readonly Material _chevrons = OverAll(new Picture(48, 48)
-        .Outlined(Line(9, 16, 11, 31, 24, 16, 37), Hue.Yellow.Light, Palette.Ink, 3f)
+        .Outlined(Line(12, 16, 11, 31, 24, 16, 37), Hue.Yellow.Face, Palette.Ink, 3f)
         .ToTexture("chevron", TextureFilter.Mipmapped, TextureWrap.Repeat));
 
     private readonly Material _ringMaterial = OverAll(new Picture(96, 96)

@@ -74,7 +74,7 @@ internal sealed class LevelBuilder
 
         if (stunt.Foe is { } foe)
         {
-            (node.enemy, node.enemyAni) = (_bandits.Place(level, foe.Attack, stop.Z + foe.Ahead), foe.Attack);
+            (node.enemy, node.enemyAni) = (_bandits.Place(level, foe.Attack, stop.Z + foe.Ahead, stunt.CameraSide), foe.Attack);
             if (foe.AimsAt is { } height)
             {
                 node.enbleShoot = true;

@@ -22,12 +22,12 @@ internal static class LevelPlans
 
         new(5f, Slide.Mirrored, Tackle.Mirrored, OverTheShot),
         new(5f, Split.Mirrored, UnderTheShot.Mirrored, Vault),
-        new(5f, Punch, Star, KickTheClubman.Mirrored),
+        new(0f, Punch, Star, KickTheClubman.Mirrored),
         new(5f, Leap, Dive.Mirrored, UnderTheShot, Kick),
 
         new(5f, Duck.Mirrored, PunchTheSwordsman.Mirrored, Tuck, OverTheShot.Mirrored),
-        new(5f, Vault.Mirrored, Star.Mirrored, Tackle, Punch),
-        new(4f, UnderTheShot, KickTheClubman, Tuck.Mirrored, Dive),
-        new(4f, Kick.Mirrored, OverTheShot, Star, PunchTheSwordsman),
+        new(0f, Vault.Mirrored, Star.Mirrored, Tackle, Punch),
+        new(4.5f, UnderTheShot, KickTheClubman, Tuck.Mirrored, Dive),
+        new(0f, Kick.Mirrored, OverTheShot, Star, PunchTheSwordsman),
     ];
 }

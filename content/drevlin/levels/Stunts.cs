@@ -42,7 +42,7 @@ internal static class Stunts
         Foe = new("attack_1", BlowRange),
     };
 
-    public static Stunt Punch { get; } = new("punch", Poses.PunchDrawn, Poses.Punching, 0.3f, new Pull(rightArm, 2.1f, 2.05f, 0.15f))
+    public static Stunt Punch { get; } = new("punch", Poses.PunchDrawn, Poses.Punching, 0.3f, new Pull(rightArm, 2.25f, 2.2f, 0.05f))
     {
         Foe = new("attack_0", BlowRange - 0.1f),
     };
@@ -66,21 +66,21 @@ internal static class Stunts
     };
 
     public static Stunt Tuck { get; } = new(
-        "tuck", Poses.LegsTrailing, Poses.LegsAhead, 0.2f, new Pull(leftLeg, 0.5f, 0.8f, 0.45f), new Pull(rightLeg, 0.65f, 1f, 0.05f))
+        "tuck", Poses.LegsTrailing, Poses.LegsAhead, 0.2f, new Pull(leftLeg, 0.5f, 0.9f, 0.75f), new Pull(rightLeg, 0.7f, 1.15f, -0.05f))
     {
         Obstacles = [new(Hazard.Saw, 0.8f)],
         Focus = (0.5f, 1.3f),
     };
 
     public static Stunt Split { get; } = new(
-        "split", Poses.LegsGathered, Poses.LegsGathered, 0.1f, new Pull(leftLeg, 0.3f, 0.62f, 0.3f), new Pull(rightLeg, -0.2f, -0.55f, 0.3f))
+        "split", Poses.LegsGathered, Poses.LegsGathered, 0.1f, new Pull(leftLeg, 0.3f, 0.8f, 0.3f), new Pull(rightLeg, -0.25f, -0.7f, 0.2f))
     {
         Obstacles = [new(Hazard.Saw, 0.1f)],
         Focus = (0.1f, 1.3f),
     };
 
     public static Stunt Dive { get; } = new(
-        "dive", Poses.DiveDrawn, Poses.Diving, 0.2f, new Pull(leftArm, 0.3f, 0.65f, 0.15f), new Pull(rightArm, 0.7f, 1.1f, 0.1f))
+        "dive", Poses.DiveDrawn, Poses.Diving, 0.2f, new Pull(leftArm, 0.4f, 0.9f, -0.05f), new Pull(rightArm, 0.8f, 1.35f, 0.15f))
     {
         Obstacles = [new(Hazard.Saw, 1.3f), new(Hazard.Ball, 1.3f, 2.75f)],
         Focus = (0.6f, 1.5f),
@@ -89,7 +89,7 @@ internal static class Stunts
     public static Stunt Star { get; } = Split with
     {
         Name = "star",
-        Pulls = [new(rightArm, 0.4f, 0.75f, 0.3f), .. Split.Pulls],
-        Obstacles = [new(Hazard.Spikes, -0.5f), new(Hazard.Saw, 0.8f)],
+        Pulls = [new(rightArm, 0.4f, 0.8f, 0.3f), new(leftLeg, 0.25f, 0.55f, 0.1f), new(rightLeg, -0.15f, -0.6f, 0.2f)],
+        Obstacles = [new(Hazard.Spikes, -0.55f), new(Hazard.Saw, 1f)],
     };
 }

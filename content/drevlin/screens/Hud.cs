@@ -23,8 +23,8 @@ internal static class Hud
         hud.rtTag = way.AddImage("tag", Marker()).At(Anchor.Left).Rectangle;
         hud.txtLevel = root.AddHeading("txtLevel", "", 34f).At(Anchor.Top, 0f, -36f);
 
-        hud.txtTimer = root.AddHeading("txtTimer", "", 60f, Hue.Red.Edge).Sized(110f, 90f).At(Anchor.Bottom, 34f, 62f);
-        hud.txtTimer.AddIcon("clock", Icon.Clock, 64f, Hue.Yellow).At(Anchor.Left, -26f, -2f);
+        hud.txtTimer = root.AddHeading("txtTimer", "", 54f, Hue.Red.Edge).Sized(100f, 84f).At(Anchor.TopRight, -160f, -52f);
+        hud.txtTimer.AddIcon("clock", Icon.Clock, 56f, Hue.Yellow).At(Anchor.Left, -18f, -2f);
         hud.txtGuideTip = root.AddImage("tip", Skin.Plate).Sized(340f, 62f).At(Anchor.Bottom, 0f, 56f).AddHeading("text", "", 32f).Stretched(8f);
 
         hud.guideTrans = StartOverlay(root);

@@ -89,17 +89,23 @@ public sealed class Motion(string name, float length, Pose first, ClipWrap wrap 
 
     /// <summary>The clip, made once. It drives every bone, so that no clip inherits a stray limb from the one before.</summary>
     /// <param name="under">The path of the figure's object, for a player that sits above it.</param>
-    public KeyframeClip Build(string under = "")
+    public KeyframeClip Build(string under = "") => Sample(_clip, At, under);
+
+    /// <summary>A clip from a function that makes the whole pose of each moment.</summary>
+    public static KeyframeClip Sampled(string name, float length, Func<float, Pose> poseAt, ClipWrap wrap = ClipWrap.Once) =>
+        Sample(new ClipBuilder(name, length, wrap), poseAt, under: "");
+
+    private static KeyframeClip Sample(ClipBuilder clip, Func<float, Pose> poseAt, string under)
     {
-        Dictionary<float, Pose> poses = _clip.Times.ToDictionary(time => time, At);
-        foreach (Bone bone in first.Rig.Bones)
+        Dictionary<float, Pose> poses = clip.Times.ToDictionary(time => time, poseAt);
+        foreach (Bone bone in poses[0f].Rig.Bones)
         {
             string path = under == "" ? bone.Path : $"{under}/{bone.Path}";
-            _clip.Position(path, time => poses[time].Joints[bone.Index].Position)
+            clip.Position(path, time => poses[time].Joints[bone.Index].Position)
                 .Rotation(path, time => poses[time].Joints[bone.Index].Rotation)
                 .Scale(path, time => poses[time].Joints[bone.Index].Scale);
         }
 
-        return _clip.Build();
+        return clip.Build();
     }
 }
