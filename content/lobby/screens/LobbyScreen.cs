@@ -10,6 +10,7 @@ internal static class LobbyScreen
     private const float ButtonSize = 64f;
     private const float ButtonPitch = 74f;
     private const float Corner = 50f;
+    private const float LogoHeight = 238f;
 
     public static SceneObject Build()
     {
@@ -21,22 +22,25 @@ internal static class LobbyScreen
 
     private static void AddHome(RectangleTransform home)
     {
-        home.AddImage("bg", null, Hue.Blue.Light).Stretched();
-        home.AddHeading("invitation", "", 34f).Sized(600f, 56f).At(Anchor.Center, 0f, 142f).Saying("CHOOSE_GAME");
-        GameCards.AddTo(home.AddGroup("cards").Across(Anchor.Center, -78f, GameCards.Height).AsRow(12f));
+        new Backdrop().AddTo(home);
+        home.AddImage("rays", Skin.Rays, Color.White.WithAlpha(0.55f)).Sized(620f, 620f).At(0f, LogoHeight).Turning(50f);
+        new Logo().AddHopping(home, scale: 0.82f).At(0f, LogoHeight);
+        home.AddHeading("invitation", "", 30f, Hue.Blue.Edge).Sized(600f, 48f).At(0f, 146f).Saying("CHOOSE_GAME");
+        GameCards.AddTo(home.AddGroup("cards").Across(Anchor.Center, -88f, GameCards.Height).AsRow(6f));
 
         home.AddButton("language", "", Hue.Blue, 216f, ButtonSize, Icon.Globe).At(Anchor.TopLeft, 126f, -Corner);
-        AddSwitch(home, "music", Icon.Music, Icon.Music).At(Anchor.TopRight, -Corner - ButtonPitch, -Corner);
-        AddSwitch(home, "sound", Icon.Sound, Icon.Mute).At(Anchor.TopRight, -Corner, -Corner);
+        Sprite stroke = new Picture(48, 48).Outlined(Shape.Line(5, 8, 8, 40, 40), Hue.Red.Face, Hue.Red.Edge, 2f).ToSprite("stroke");
+        AddSwitch(home, "music", Icon.Music, stroke).At(Anchor.TopRight, -Corner - ButtonPitch, -Corner);
+        AddSwitch(home, "sound", Icon.Sound, stroke).At(Anchor.TopRight, -Corner, -Corner);
         Dialogs.AddTo(home);
     }
 
     /// <summary>Two buttons in one place, "on" and "off", of which the script shows one.</summary>
-    private static RectangleTransform AddSwitch(Component parent, string name, Icon on, Icon off)
+    private static RectangleTransform AddSwitch(Component parent, string name, Icon icon, Sprite stroke)
     {
         RectangleTransform place = parent.AddGroup(name).At(0f, 0f).Sized(ButtonSize, ButtonSize);
-        place.AddIconButton("on", on, Hue.Orange, ButtonSize);
-        place.AddIconButton("off", off, Hue.Grey, ButtonSize);
+        place.AddIconButton("on", icon, Hue.Orange, ButtonSize);
+        place.AddIconButton("off", icon, Hue.Grey, ButtonSize).AddImage("stroke", stroke).At(0f, 3f);
         return place;
     }
 }

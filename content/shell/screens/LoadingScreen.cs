@@ -8,7 +8,7 @@ internal sealed class LoadingScreen(LoadingArt art)
 {
     private const float BarWidth = 640f;
 
-    private readonly Intro _intro = new();
+    private readonly Intro _intro = new(art.Logo);
 
     /// <summary>Darkens the foot of the art, so that the status line reads on whatever an update puts there.</summary>
     private readonly Sprite _shade = new Picture(4, 64, density: 1f)

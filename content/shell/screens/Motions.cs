@@ -17,7 +17,6 @@ internal static class Motions
         public T PoppingUp() => element.Playing(new ClipBuilder("pop", s_pop.EndTime).Scale("", s_pop.Evaluate));
 
         /// <summary>Floats up and down about its place, and rocks a quarter of a beat later.</summary>
-        /// <param name="phase">The fraction of its period at which it starts.</param>
         public T Bobbing(float period, float rise, float degrees = 0f, float phase = 0f)
         {
             Vector2 home = ((RectangleTransform)element.Transform).AnchoredPosition;
@@ -26,6 +25,14 @@ internal static class Motions
                     time => home + Vector2.UnitY * rise * Wave(time / period + phase))
                 .Angles("", time => Vector3.UnitZ * degrees * Wave(time / period + phase - 0.25f)));
         }
+
+        /// <summary>Crosses a run that is centred on its anchor from left to right, again and again.</summary>
+        /// <param name="run">Its length.</param>
+        /// <param name="period">The seconds that one crossing takes.</param>
+        /// <param name="start">The fraction of the run at which it starts.</param>
+        public T Drifting(float run, float period, float start) => element.Playing(new ClipBuilder("drift", period, ClipWrap.Loop)
+            .Property<RectangleTransform>("", nameof(RectangleTransform.AnchoredPosition),
+                time => Vector2.UnitX * run * ((time / period + start) % 1f - 0.5f)));
 
         /// <summary>Turns clockwise for ever.</summary>
         public T Turning(float period) =>

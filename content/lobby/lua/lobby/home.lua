@@ -14,8 +14,7 @@ local cards = {}
 local function labelCards()
     for game, card in pairs(cards) do
         ui.setText(card:Require("title"), game.title)
-        ui.show(card:Require("levels"), game.levels ~= nil)
-        ui.setText(card:Require("levels"), ui.text("LEVEL_COUNT", game.levels))
+        ui.setText(card:Require("action"), game.levels and ui.text("LEVEL_COUNT", game.levels) or ui.text("PLAY"))
     end
 end
 
