@@ -16,7 +16,7 @@ internal static class GameCards
 
     private const float DealDelay = 0.06f;
 
-    private static readonly Curve s_deal = Curve.Smooth((0f, 0f), (0.2f, 1.08f), (0.34f, 1f));
+    private static readonly Curve s_deal = Engine.Curve.Smooth((0f, 0f), (0.2f, 1.08f), (0.34f, 1f));
 
     private static readonly Card[] s_cards =
     [

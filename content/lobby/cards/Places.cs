@@ -69,7 +69,7 @@ internal static class Places
             .Fill(Circle(104, 150, 30), Color.Hex(0xFFF3B8))
             .Fill(Ellipse(20, 200, 90, 66), Color.Hex(0xB876BE)).Fill(Ellipse(160, 210, 100, 58), Color.Hex(0x8F66B8))
             .Solid(Box(130, 130, 9, 50, 2), Plank, 2.2f).Solid(Box(168, 130, 9, 48, 2), Plank, 2.2f)
-            .Solid(Box(122, 122, 64, 10, 3), Plank, 2.2f).At(154, 100, Beasts.Target, 0.72f)
+            .Solid(Box(122, 122, 64, 10, 3), Plank, 2.2f).At(154, 100, Beasts.Turnip, 0.72f)
             .Solid(Box(142, 148, 23, 28, 7), Hue.Red.Face, 2.2f).Fill(Star(153.5f, 162, 7, 3.4f), Hue.Yellow.Face)
             .Outlined(earth, Color.Hex(0xA8683A), Features.Ink).Speckle(earth, Color.Hex(0x7F4A2C), 4f, 18f)
             .Crescent(earth, Scenery.Foliage.InShade(), new Vector2(0, 14)).Crescent(earth, Scenery.Grass, new Vector2(0, 10))

@@ -11,7 +11,7 @@ internal sealed class Logo
     private const float Pitch = 122f;
     private const float HopPeriod = 3.2f;
 
-    private static readonly Curve s_hop = Curve.Smooth((0f, 0f), (0.16f, 16f), (0.34f, -2f), (0.46f, 0f));
+    private static readonly Curve s_hop = Engine.Curve.Smooth((0f, 0f), (0.16f, 16f), (0.34f, -2f), (0.46f, 0f));
 
     private readonly Sprite[] _blocks =
     [

@@ -10,8 +10,10 @@ internal static class Motions
 
     extension<T>(T element) where T : Component
     {
-        public T Playing(ClipBuilder clip) => element.With(_ => element.Object.Add<ClipPlayer>(player =>
-            (player.Clips, player.PlaysAutomatically, player.UsesUnscaledTime) = ([clip.Build()], true, true)));
+        public T Playing(ClipBuilder clip) => element.Playing(clip.Build());
+
+        public T Playing(KeyframeClip clip) => element.With(_ => element.Object.Add<ClipPlayer>(player =>
+            (player.Clips, player.PlaysAutomatically, player.UsesUnscaledTime) = ([clip], true, true)));
 
         /// <summary>Springs up to its size.</summary>
         public T PoppingUp() => element.Playing(new ClipBuilder("pop", s_pop.EndTime).Scale("", s_pop.Evaluate));
@@ -30,9 +32,20 @@ internal static class Motions
         /// <param name="run">Its length.</param>
         /// <param name="period">The seconds that one crossing takes.</param>
         /// <param name="start">The fraction of the run at which it starts.</param>
-        public T Drifting(float run, float period, float start) => element.Playing(new ClipBuilder("drift", period, ClipWrap.Loop)
-            .Property<RectangleTransform>("", nameof(RectangleTransform.AnchoredPosition),
-                time => Vector2.UnitX * run * ((time / period + start) % 1f - 0.5f)));
+        public T Drifting(float run, float period, float start)
+        {
+            // Four keys say it all, where sampling minutes of it would hold the build up.
+            float turn = (1f - start) * period;
+            var track = new Track
+            {
+                Target = TrackTarget.Property,
+                Property = $"{nameof(RectangleTransform)}.{nameof(RectangleTransform.AnchoredPosition)}",
+                Keys = [Key(0f, start), Key(turn, 1f), Key(float.BitIncrement(turn), 0f), Key(period, start)],
+            };
+            return element.Playing(new KeyframeClip { Name = "drift", Length = period, Wrap = ClipWrap.Loop, Tracks = [track] });
+
+            TrackKey Key(float time, float along) => new(time, Vector4.UnitX * run * (along - 0.5f));
+        }
 
         /// <summary>Turns clockwise for ever.</summary>
         public T Turning(float period) =>

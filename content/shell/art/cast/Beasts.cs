@@ -85,12 +85,16 @@ internal static class Beasts
         .Solid(Svg("M-13 0 Q-14 -20 12 -38 Q15 -16 13 0Z"), Color.Hex(0x6CC23C), 2.4f)
         .Solid(Svg("M14 2 Q10 -14 -13 -26 Q-16 -10 -14 2Z"), Color.Hex(0xE2C46A), 2.4f);
 
-    /// <summary>The goofy sort that the rocketeer aims at, and has just noticed it.</summary>
-    public static void Target(Picture picture) => picture
-        .Solid(Limb(-14, -22, 6, -20, -38, 2), Features.Ivory, 2f).Solid(Limb(14, -22, 6, 20, -38, 2), Features.Ivory, 2f)
-        .Solid(Blob(0, -30, 26, -16, 31, 14, 18, 28, -18, 28, -31, 14, -26, -16), Color.Hex(0xB06AF0))
-        .Eye(-12, -7, 11, Features.Ink, -1f).Eye(12, -5, 8, Features.Ink, -1f)
-        .Outlined(Ellipse(-1, 15, 6, 7), Color.Hex(0x7A1F35), Features.Ink, 1.6f);
+    /// <summary>The sort that the rocketeer aims at, which has just noticed it.</summary>
+    public static void Turnip(Picture picture)
+    {
+        Shape root = Blob(0, -28, 26, -17, 31, 8, 18, 27, -18, 27, -31, 8, -26, -17);
+        picture.At(0, -25, top => top.Leaf(-130f, 28f).Leaf(-50f, 28f).Leaf(-90f, 34f))
+            .Solid(root, Features.Ivory, ink: Features.Ink)
+            .Inside(root, skin => skin.Solid(Ellipse(0, -22, 44, 27), Color.Hex(0xD23FB4), 0f))
+            .Eye(-12, -3, 10.5f, Features.Ink, -1f).Eye(11, -2, 8.5f, Features.Ink, -1f)
+            .Outlined(Ellipse(-1, 17, 5, 5.5f), Color.Hex(0x7A1F35), Features.Ink, 1.6f);
+    }
 
     private static float[] Sides => [-1f, 1f];
 

@@ -17,7 +17,7 @@ internal static class Features
             Shape white = Ellipse(x, y, size * 0.86f, size);
             float look = x + gaze * size * 0.22f;
             return picture.Outlined(white, Color.White, Ink, size * 0.17f).Inside(white, eye => eye
-                .Fill(Ellipse(look, y + size * 0.06f, size * 0.66f, size * 0.8f), Paint.Vertical(iris.InShade(), iris.Lit()))
+                .Fill(Ellipse(look, y + size * 0.06f, size * 0.66f, size * 0.8f), Paint.Vertical(iris.InShade(), iris, iris.Lit(0.2f)))
                 .Fill(Ellipse(look, y + size * 0.04f, size * 0.4f, size * 0.52f), Ink)
                 .Fill(Circle(look - size * 0.24f, y - size * 0.3f, size * 0.26f), Color.White)
                 .Fill(Circle(look + size * 0.26f, y + size * 0.36f, size * 0.11f), Color.White));

@@ -12,9 +12,6 @@ internal static class People
     private static readonly Color s_steel = Color.Hex(0xB9C4DA);
     private static readonly Color s_leather = Color.Hex(0x8A5632);
 
-    /// <summary>Where the climber's pulley meets the rope.</summary>
-    public static Vector2 Pulley => new(0f, -150f);
-
     public static void Runner(Picture picture) => picture.At(0, 0, degrees: 12f, draw: new Kid(Color.Hex(0x2A96F0), s_navy, s_yellow)
     {
         FarArm = new(40, -26, 58, -46),
@@ -31,7 +28,7 @@ internal static class People
     public static void Climber(Picture picture)
     {
         picture.Solid(Line(6, -42, -104, -24, -128, 0, -142, 24, -128, 44, -104), s_steel, 2.4f)
-            .Solid(Circle(Pulley.X, Pulley.Y + 4, 15), s_yellow).Solid(Circle(Pulley.X, Pulley.Y + 4, 5), s_steel, 2f);
+            .Solid(Circle(0, -146, 15), s_yellow).Solid(Circle(0, -146, 5), s_steel, 2f);
         new Kid(Color.Hex(0xFF8226), Color.Hex(0x2F7FE0), s_leather)
         {
             Iris = Color.Hex(0x3FAE5A),
@@ -45,7 +42,7 @@ internal static class People
         }.Draw(picture);
     }
 
-    public static void Rocketeer(Picture picture) => new Kid(Color.Hex(0x2FB5A8), s_navy, s_leather)
+    public static void Rocketeer(Picture picture) => new Kid(Color.Hex(0x2A9BE0), Color.Hex(0x2A9BE0), s_leather)
     {
         Girth = 32f,
         Gloves = s_leather,
@@ -55,11 +52,12 @@ internal static class People
         FarLeg = new(20, 20, 21, 34),
         NearLeg = new(-19, 20, -21, 34),
         Outfit = body => body.Solid(Curve(8, -31, -5, 0, 0, 31, -5), s_leather, 2f).At(8, -26, Launcher, degrees: -22f),
-        Headgear = head => head.Solid(Svg("M-38 2 C-42 -52 38 -52 36 -14 Q0 -22 -22 -12 L-24 4Z"), s_red)
+        Headgear = head => head.Solid(Svg("M-38 2 C-42 -52 38 -52 36 -14 Q0 -22 -22 -12 L-20 22 Q-38 22 -38 2Z"), Color.Hex(0xE8742A))
             .Solid(Curve(7, -36, -18, 0, -27, 32, -24), s_leather, 2f)
             .Solid(Circle(-3, -28, 11), s_yellow, 2.2f).Solid(Circle(-3, -28, 7), Color.Hex(0x9BE8FF), 1.2f)
             .Solid(Circle(20, -27, 10), s_yellow, 2.2f).Solid(Circle(20, -27, 6), Color.Hex(0x9BE8FF), 1.2f)
-            .Solid(Svg("M8 12 Q-4 8 -12 19 Q0 22 8 16 Q16 22 27 18 Q20 8 8 12Z"), Color.Hex(0x7A4024), 1.6f),
+            .Solid(Svg("M8 12 Q-4 10 -10 15 Q-16 16 -19 11 Q-16 28 8 18 Q32 28 36 10 Q32 16 26 14 Q20 10 8 12Z"), Color.White, 1.8f, Features.Ink)
+            .Solid(Circle(8, 10, 5), Color.Hex(0xFF9A8A), 1.6f),
     }.Draw(picture);
 
     public static void Bandit(Picture picture) => new Kid(Color.Hex(0x6B4A8F), Color.Hex(0x453C5C), s_leather)
