@@ -37,6 +37,11 @@ internal static class EngineExports
         Of<Material>() with { Extensions = [typeof(ShaderPropertyIds)] },
         Of<Renderer>(), Of<MeshRenderer>(), Of<SpriteRenderer>(), Of<SortingGroup>(),
 
+        // Physics and navigation
+        new(typeof(Physics), "Gravity CastRay CastLine"), Of<RayHit>(), Of<Body>(), Of<Collider>(), Of<BoxCollider>(), Of<SphereCollider>(),
+        new(typeof(Navigation)), Of<NavMeshData>("Position Rotation"), Of<NavMeshInstance>(), Of<NavAgent>(), Of<NavObstacle>(),
+        Of<NavLink>(), Of<NavPath>(), Of<NavPathStatus>(),
+
         // Animation and sound
         Of<ClipDriver>(), Of<ClipPlayer>(), Of<StateMachine>(), Of<KeyframeClip>(), Of<Playback>(), Of<ClipWrap>(),
         Of<AudioSource>(), Of<AudioClip>(),

@@ -46,7 +46,10 @@ internal static class FrameworkExports
     public static readonly LuaExport[] All =
     [
         Of<Audio>("PlayMusic StopMusic ReplayMusicWithClip PlaySound StopSound Instance musicEnable soundEnable"),
+        Of<CircleSteeringObject>("CheckAvoid Radius Normal Center"),
+        Of<LuaBlobEnemy>("CheckAvoidOtherEnemy CanHit InstanceId"),
         Of<LuaComponent>("Bind Unbind GetTable InitLuaState DisposeLuaState"),
+        Of<LuaWeaponBullet>(""),
         Of<DebugLogCanvas>("SetEnable Instance"),
         Of<Distribution>(),
         new(typeof(Environments), EnvironmentMembers),
@@ -59,6 +62,7 @@ internal static class FrameworkExports
         Of<LocalizationManager>("SetImmutableLocale SetLocale GetText GenerateLocalizationCSVPatch LimitTextLength "
             + "LimitTextLengthV2 GenerateLocalizationTable Instance"),
         Of<LuaGameObject>(""),
+        Of<LuaNavMesh>("UpdateNavMesh BuildNavMeshData"),
         Of<LuaPointerHandler>(""),
         Of<LuaRandom>(),
         Of<LuaResources>(),
@@ -88,6 +92,7 @@ internal static class FrameworkExports
         Of<PrefabList>("TryClearDynamic Get items rename scale dynamic"),
         Of<MaterialList>("Use Get items rename"),
         Of<AnimationCurveList>("Evaluate items"),
+        Of<ChildTransformList>("Get items rename"),
         Of<Batch>("Invoke m_action"),
         Of<Batch.BatchEvent>("new Invoke Invoked"),
         Of<AnimationEventCollect>("anims") with { WriteOnly = "onCastEvent" },
@@ -105,7 +110,7 @@ internal static class FrameworkExports
         Unnamed<Handle>(), Unnamed<List<NetworkPacket>>(), Unnamed<Dictionary<string, string>>(),
         Unnamed<ColorList.Pair>(), Unnamed<SpriteList.Pair>(), Unnamed<PrefabList.Pair>(), Unnamed<MaterialList.Pair>(),
         Unnamed<AnimationCurveList.Pair>(), Unnamed<WarMask.Revealer>(), Unnamed<List<RenderTexture>>(),
-        Unnamed<List<CameraBaseOutlineItem>>(),
+        Unnamed<List<CameraBaseOutlineItem>>(), Unnamed<ChildTransformList.Pair>(),
     ];
 
     private static LuaExport Unnamed<T>() => Of<T>() with { Name = null };
