@@ -1,18 +1,16 @@
 namespace Tesk.Content.Kit;
 
-/// <summary>Ground, rocks, hills and clouds, and the scattering of props over them.</summary>
+/// <summary>Ground, rocks and hills, and the scattering of props over them.</summary>
 public static class Landscape
 {
-    /// <summary>A rectangle of ground around the origin, with a height and a colour for each (x, z).</summary>
-    public static Piece Ground(Vector2 size, int columns, int rows, Func<Vector2, float> height, Func<Vector2, Color> colour) =>
-        Land(columns, rows, (u, v) => new Vector2(u - 0.5f, v - 0.5f) * size, height, colour);
-
     /// <summary>A disc of ground whose rings widen outwards: fine where the action is, and cheap out to the horizon.</summary>
     public static Piece RoundGround(float radius, int sides, int rings, Func<Vector2, float> height, Func<Vector2, Color> colour)
     {
         const float widening = 4f;
         float Reach(float share) => radius * (MathF.Exp(widening * share) - 1f) / (MathF.Exp(widening) - 1f);
-        return Land(sides, rings, (u, v) => Vector2.UnitY.Rotated(-360f * (u % 1f)) * Reach(v), height, colour);
+        Vector3 Raised(Vector2 at) => new(at.X, height(at), at.Y);
+        return Piece.Sheet(sides, rings, (u, v) => Raised(Vector2.UnitY.Rotated(-360f * (u % 1f)) * Reach(v)))
+            .Painted(vertex => colour(vertex.Position.XZ));
     }
 
     /// <summary>A faceted boulder about 2 across, a little sunk into the ground; about 50 triangles.</summary>
@@ -39,22 +37,6 @@ public static class Landscape
             .Painted(foot, crest);
     }
 
-    /// <summary>A flat-bottomed cloud about 6 long, shaded in its colours for an unlit material.</summary>
-    public static Piece Cloud(Dice dice, int triangles = 220)
-    {
-        const int puffs = 5;
-        var cloud = new Sculpt(blend: 0.04f) { Resolution = 36, Occlusion = 0.1f };
-        for (int i = 0; i < puffs; i++)
-        {
-            float along = i - (puffs - 1) / 2f;
-            float radius = (1.1f - 0.22f * MathF.Abs(along)) * dice.Range(0.8f, 1.15f);
-            var centre = new Vector3(along * 1.15f, radius * dice.Range(0.35f, 0.75f), dice.Range(-0.3f, 0.3f));
-            cloud.Add(Form.Sphere(centre, radius).Within(Form.Above(0f), 0.3f), Color.White);
-        }
-
-        return cloud.ToPiece(triangles).Painted(Color.Hex(0xCFE2F7), Color.White.Shaded(1.1f));
-    }
-
     /// <summary>
     /// Up to <paramref name="count"/> places that <paramref name="propose"/> offers, that <paramref name="allow"/> accepts and
     /// that
@@ -75,9 +57,4 @@ public static class Landscape
 
         return places;
     }
-
-    private static Piece Land(
-        int columns, int rows, Func<float, float, Vector2> map, Func<Vector2, float> height, Func<Vector2, Color> colour) =>
-        Piece.Sheet(columns, rows, (u, v) => map(u, v) is var at ? new Vector3(at.X, height(at), at.Y) : default)
-            .Painted(vertex => colour(vertex.Position.XZ));
 }
