@@ -101,7 +101,7 @@ internal static class SkillEffects
             (jet.Shape, jet.Lifetime, jet.Speed, jet.Size) =
                 (EmitterShape.Cone(spread), (0.38f, 0.46f), (17f, 19f), (0.7f * size, size));
             (jet.Rotation, jet.Spin, jet.SizeOverLife) = ((0f, 360f), (-300f, 300f), Billow);
-        }).Streaming(75f, BreathSeconds).Angled(dip);
+        }).Streaming(58f, BreathSeconds).Angled(dip);
 
         ParticleSystem ray = Pulse("fire_ray", null, Specks.Glow, 2.4f, 0.2f, Yellow).Streaming(10f, BreathSeconds);
         Jet("sheath", ray.Transform, 2.1f, 4f).Colors = [Color.Hex(0xF2452B), Color.Hex(0xFF6A24)];
