@@ -7,7 +7,6 @@ public sealed partial class Platform
     private const int ServiceErrorFactor = -100;
 
     public static string Identifier => GetPlatformIdentifier() ?? "";
-    public static string DeviceToken => "";
     public static Rect safeArea => AndroidSafeArea.safeArea;
     public static bool EnableLoadLuaRawFile => false;
 

@@ -38,6 +38,7 @@ public sealed class TrackService : Component
                 OutsideServices.Current.Attribution.SendEvent(str, (members ?? []).ToDictionary(pair => pair.Key, pair => TextOf(pair.Value)));
                 break;
             case FacebookChannel when !Environments.IsAlipayVersion():
+                SocialFacebook.Instance.LogAppEvent(str, members);
                 break;
             case FirebaseChannel when !Environments.IsAlipayVersion():
                 OutsideServices.Current.Analytics.LogEvent(str, [.. (members ?? []).Where(pair => pair.Value is string or double or long)]);

@@ -70,6 +70,7 @@ public partial class UtilService
     protected void NotifyAIHelpUnReadMsgCount(string count)
     {
         StoreCount(nameof(NotifyAIHelpUnReadMsgCount), UnreadMessagesKey, count);
+        Transform.Parent?.Object.GetInChildren<PreludeCanvas>()?.UpdateHelpRedPoint();
     }
 
     protected void NotifyAIHelpUnReadOperation(string count) => StoreCount("NotifyAIHlepUnReadOperation", "AIHELP_UNREAD_OPERATION", count);

@@ -75,9 +75,13 @@ internal static class FrameworkExports
         Of<FirebaseAuth>("Init UnInit Instance IsSinged IsSameEmail GetCurrentUser SignInAnonymously CreateUser SignInWithEmail "
             + "LinkWithCredential UpdateEmail SignOut"),
         Of<Platform>(PlatformMembers),
-        //Of<PlatformServices.SocialPlatform>(),
-        //Of<PlatformServices.LeaderboardUserScope>(),
-        //Of<PlatformServices.LeaderboardTimeScope>(),
+        Of<PlatformServices.SocialPlatform>(),
+        Of<PlatformServices.LeaderboardUserScope>(),
+        Of<PlatformServices.LeaderboardTimeScope>(),
+        Of<PlatformServices.WebView>(),
+        Of<PlatformServices.WebViewMessage>(),
+        Of<PlatformServices.eWebviewControlType>(),
+        Of<PlatformServices.Internal.WebViewNative>(""),
         Of<PreludeCanvas>("UpdateText ResetAnchor UpdateProgress ForceUpdateProgress UpdateMinorProgress UpdateHelpRedPoint TryLoad"),
         Of<ArchiveAsyncOperation>("Reset MoveNext Update Current archive done progress"),
         Of<WebTextureAsyncLoad>("texture"),
@@ -110,7 +114,7 @@ internal static class FrameworkExports
         Unnamed<Handle>(), Unnamed<List<NetworkPacket>>(), Unnamed<Dictionary<string, string>>(),
         Unnamed<ColorList.Pair>(), Unnamed<SpriteList.Pair>(), Unnamed<PrefabList.Pair>(), Unnamed<MaterialList.Pair>(),
         Unnamed<AnimationCurveList.Pair>(), Unnamed<WarMask.Revealer>(), Unnamed<List<RenderTexture>>(),
-        Unnamed<List<CameraBaseOutlineItem>>(), Unnamed<ChildTransformList.Pair>(),
+        Unnamed<List<CameraBaseOutlineItem>>(), Unnamed<ChildTransformList.Pair>(), Unnamed<PlatformServices.AccountUser>(),
     ];
 
     private static LuaExport Unnamed<T>() => Of<T>() with { Name = null };
