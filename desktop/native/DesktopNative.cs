@@ -9,6 +9,8 @@ public sealed class DesktopNative : WorldSystem
 {
     private readonly BackgroundWork _disk = new();
     private readonly CancellationTokenSource _stopping = new();
+    private readonly Notifications _notifications;
+    private readonly WebViews _webViews;
 
     public DesktopNative()
     {
@@ -22,8 +24,12 @@ public sealed class DesktopNative : WorldSystem
         bridge.Register(LifecycleService.ClassName, new Lifecycle());
         Singleton(UtilServiceAndroid.ClassName, new Utilities(answers, journal, locale, _disk));
         Singleton(FilesystemService.ClassName, new FileSystem(answers, _disk, _stopping.Token));
-        Singleton(UIServiceAndroid.ClassName, new NativeTable());
-        OutsideServices.Current = new OutsideServices(new OfflineAttribution(journal), new OfflineAnalytics(journal), null!, null!);
+        Singleton(UIServiceAndroid.ClassName, new Dialogs(answers));
+        Singleton(SocialServiceAndroid.ClassName, new GameServices(answers, journal));
+        Singleton(NotificationServiceAndroid.ClassName, _notifications = new Notifications(answers));
+        Singleton(WebViewNativeAndroid.ClassName, _webViews = new WebViews(answers));
+        OutsideServices.Current = new OutsideServices(
+            new OfflineAttribution(journal), new OfflineAnalytics(journal), new OfflineAccounts(), new OfflineFacebook(journal));
 
         void Singleton(string className, NativeObject instance) => bridge.Register(className, new NativeTable { ["getInstance"] = () => instance });
     }
@@ -32,6 +38,12 @@ public sealed class DesktopNative : WorldSystem
 
     /// <summary>Puts the native side behind the bridge of the running world.</summary>
     public static DesktopNative Install() => World.System<DesktopNative>();
+
+    protected override void OnInput()
+    {
+        _notifications.Update();
+        _webViews.Update();
+    }
 
     protected override void OnStop()
     {

@@ -20,6 +20,13 @@ internal sealed partial class FileSystem : NativeTable
         this["readFile"] = (string name) => File.Exists(Packaged(name)) ? File.ReadAllBytes(Packaged(name)) : null;
         this["moveFiles"] = (string tag, string source, string target, bool recursive) =>
             Start(tag, "FilesystemDidFinishMoveFiles", () => Copy(tag, "FilesystemDidMoveFiles", Packaged(source), target, recursive));
+        this["copyPlayAssetFiles"] = (string tag, string source, string target, bool recursive) =>
+            Start(tag, "FilesystemPlayAssetDidFinishCopyFiles", () => Copy(tag, "FilesystemPlayAssetDidCopyFiles", source, target, recursive));
+        this["requestPlayAssetPack"] = RequestPack;
+        this["restartDownloadPlayAssetPack"] = RestartPack;
+        this["releasePlayAssetListener"] = _packListeners.Clear;
+        this["requestObbExtractFileCount"] = (string tag, bool needsPermission) => disk.Run(() => CountExpansion(tag));
+        this["extractObbFiles"] = (string tag, string target) => Start(tag, "FilesystemDidFinishExtractObbFiles", () => ExtractExpansion(tag, target));
     }
 
     private static string Packaged(string name) => Path.Join(App.StreamingAssetsPath, name);

@@ -12,6 +12,9 @@ public sealed partial class InputField : Control, IDrag, ISelect, ISubmit, ICanc
     /// <summary>The most characters that can be typed; 0 for no limit.</summary>
     public int CharacterLimit;
 
+    /// <summary>Shows dots in place of the text, and keeps it off the clipboard.</summary>
+    public bool IsSecret;
+
     public Color SelectionColor = Color.Hex(0x4DA6FF, 0.4f);
 
     [Authored]
@@ -37,6 +40,8 @@ public sealed partial class InputField : Control, IDrag, ISelect, ISubmit, ICanc
     }
 
     public bool IsEditing { get; private set; }
+
+    private string Shown => IsSecret ? new string('•', _content.Length) : _content;
 
     private Range Selection => Math.Min(_caret, _selectionStart)..Math.Max(_caret, _selectionStart);
 
@@ -116,7 +121,7 @@ public sealed partial class InputField : Control, IDrag, ISelect, ISubmit, ICanc
 
     private void ShowContent()
     {
-        Label?.Value = _content;
+        Label?.Value = Shown;
         Placeholder?.Enabled = _content.Length == 0;
     }
 
