@@ -25,12 +25,12 @@ internal sealed class NativePack() : ContentPack("native")
     private static Canvas Dialog()
     {
         Canvas canvas = Elements.NewCanvas("dialog", sortingOrder: DialogOrder);
-        Image panel = canvas.AddDialog("dimming", "", 640f, 340f);
+        Image panel = canvas.AddDialog("dimming", "", 640f, 348f);
         panel.Transform.Part<Text>("title/text").Tags = false;
         Plain(panel.AddLabel("message", "", 26f)).Across(Anchor.Top, -140f, 130f, 44f);
         panel.AddInputField("field0", "", 520f).At(Anchor.Top, 0f, -236f).Hidden();
         panel.AddInputField("field1", "", 520f).At(Anchor.Top, 0f, -306f).Hidden();
-        panel.AddGroup("buttons").Across(Anchor.Bottom, 76f, Skin.ButtonHeight, 36f).AsRow(16f);
+        panel.AddGroup("buttons").Across(Anchor.Bottom, 84f, Skin.ButtonHeight, 36f).AsRow(16f);
         panel.AddButton("first", "", Hue.Green).Hidden();
         panel.AddButton("other", "", Hue.Blue).Hidden();
         return canvas;
@@ -70,7 +70,8 @@ internal sealed class NativePack() : ContentPack("native")
         bar.AddIconButton("close", Icon.Close, Hue.Red, 48f).At(Anchor.Right, -34f, 1f);
 
         RectangleTransform content = frame.AddScrollView("page", 0f, 0f).Stretched(12f, BarHeight + 14f, 12f, 12f).Content!;
-        content.Object.Add<VerticalLayout>(column => { });
+        content.Object.Add<VerticalLayout>(column =>
+            (column.SetsWidths, column.FillsWidth, column.SetsHeights, column.Padding) = (true, true, true, new Padding(14f)));
         Plain(content.AddLabel("text", "", 22f, TextAlignment.TopLeft)).ShrinkToFit = false;
         return canvas;
     }

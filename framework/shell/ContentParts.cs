@@ -3,7 +3,7 @@ using Engine.UI;
 namespace Tesk;
 
 /// <summary>How the shell's screens reach into the object trees that come with the content.</summary>
-internal static class ContentParts
+public static class ContentParts
 {
     /// <summary>The component at the end of a path that the content must supply.</summary>
     public static T Part<T>(this Transform root, string path) where T : class => root.Require(path).Require<T>();

@@ -27,6 +27,9 @@ public sealed class ScriptedWebServer : IDisposable
     public string Address { get; }
     public ConcurrentDictionary<string, byte[]> Files { get; } = [];
 
+    /// <summary>Names that are answered with this status and these header lines instead.</summary>
+    public ConcurrentDictionary<string, string> Heads { get; } = [];
+
     /// <summary>The head of each request so far.</summary>
     public ConcurrentQueue<string> Requests { get; } = [];
 
@@ -61,7 +64,7 @@ public sealed class ScriptedWebServer : IDisposable
         await Task.Delay(Stalls ? Timeout.Infinite : 0, _stop.Token);
         string name = head.Split(' ')[1][1..];
         (string status, byte[] body) = Files.TryGetValue(name, out byte[]? file) ? ("200 OK", file) : ("404 No", []);
-        string answer = $"HTTP/1.1 {status}\r\nConnection: close\r\nContent-Length: {body.Length}\r\n\r\n";
+        string answer = $"HTTP/1.1 {Heads.GetValueOrDefault(name, status)}\r\nConnection: close\r\nContent-Length: {body.Length}\r\n\r\n";
         await stream.WriteAsync(Encoding.ASCII.GetBytes(answer));
         foreach (byte[] piece in body.SkipLast(Truncates ? 1 : 0).Chunk(Drip is null ? 1 << 16 : 1))
         {

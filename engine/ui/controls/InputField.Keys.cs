@@ -63,10 +63,10 @@ public sealed partial class InputField
                 _selectionStart = 0;
                 MoveCaret(_content.Length, extend: true);
                 break;
-            case Key.C when HasSelection:
+            case Key.C when HasSelection && !IsSecret:
                 Input.Clipboard.Text = _content[Selection];
                 break;
-            case Key.X when HasSelection:
+            case Key.X when HasSelection && !IsSecret:
                 Input.Clipboard.Text = _content[Selection];
                 Insert("");
                 break;
