@@ -7,6 +7,9 @@ namespace Tesk.Content.Tovark;
 /// <summary>The rocket, and the effects that the level's pools copy.</summary>
 internal static class Fireworks
 {
+    /// <summary>Swells at once, and holds for a while before it is gone.</summary>
+    private static Curve Billow => Engine.Curve.Smooth((0f, 0.4f), (0.15f, 1f), (0.6f, 0.8f), (1f, 0f));
+
     /// <summary>Pointing right, round the origin.</summary>
     public static void PaintRocket(Picture picture)
     {
@@ -51,9 +54,10 @@ internal static class Fireworks
     private static SceneObject Explosion(SceneObject pools)
     {
         SceneObject boom = pools.AddChild("Boom").AtDepth(Depth.Blasts);
-        ParticleSystem smoke = Cloud("Smoke", 6, 7f, 22f, (0.55f, 0.74f));
-        smoke.Colors = [Color.Hex(0x6B5570), Color.Hex(0x9A86A0)];
-        Cloud("Fire", 6, 7.5f, 15f, (0.35f, 0.55f)).ColorOverLife = Effects.Fire;
+        ParticleSystem smoke = Cloud("Smoke", 7, 8f, 22f, (0.68f, 0.74f));
+        smoke.Colors = [Color.Hex(0xB9A8BD), Color.Hex(0xE6DCE6)];
+        Cloud("Fire", 7, 9f, 15f, (0.5f, 0.66f)).Colors = [Color.Hex(0xFF7A24), Color.Hex(0xFFA22B)];
+        Cloud("Heart", 4, 7f, 7f, (0.36f, 0.5f)).Colors = [Color.Hex(0xFFE45C), Color.Hex(0xFFF6B8)];
         ParticleSystem clods = Effects.Spray("Clods", boom.Transform, Specks.Dot, 9, 1.3f, 34f, Color.Hex(0x7A4A2E), Color.Hex(0xFFC531));
         (clods.Shape, clods.Gravity, clods.Drag, clods.Lifetime) = (EmitterShape.Circle(2f), 3f, 2f, (0.5f, 0.74f));
         Effects.Pulse("Wave", boom.Transform, Specks.Ring, 15f, 0.3f, Color.White.WithAlpha(0.7f));
@@ -63,7 +67,7 @@ internal static class Fireworks
 
         ParticleSystem Cloud(string name, int count, float size, float speed, Spread lifetime) =>
             Effects.Spray(name, boom.Transform, Specks.Puff, count, size, speed, Color.White)
-                .With(cloud => (cloud.Shape, cloud.Lifetime, cloud.Drag) = (EmitterShape.Circle(2f), lifetime, 5f));
+                .With(cloud => (cloud.Shape, cloud.Lifetime, cloud.Drag, cloud.SizeOverLife) = (EmitterShape.Circle(2f), lifetime, 5f, Billow));
     }
 
     private static SceneObject Puff(SceneObject pools)

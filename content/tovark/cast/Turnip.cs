@@ -20,7 +20,7 @@ internal static class Turnip
     {
         var root = new SceneObject("prefab_Enemy").AtDepth(Depth.Enemies);
         root.Add<Body2D>();
-        root.Add<BoxCollider2D>(box => (box.Size, box.Friction) = (new Vector2(4.4f, 2f * HalfHeight), 0.6f));
+        root.Add<BoxCollider2D>(box => (box.Size, box.Friction) = (new Vector2(4.4f, 2f * HalfHeight), 0.25f));
         foreach (EnemyState state in Enum.GetValues<EnemyState>())
         {
             SceneObject pose = root.AddChild($"Enemy_{state}", new Vector2(0f, -HalfHeight));

@@ -61,7 +61,7 @@ internal sealed partial class Level(int number)
     public Level Stone(float x, float y)
     {
         SceneObject stone = _root.AddSprite("Stone", Gear.Stone, (int)Depth.Props, new Vector2(x, y + Gear.StoneRadius));
-        stone.Add<Body2D>(body => (body.Mass, body.AngularDrag) = (StoneMass, 0.3f));
+        stone.Add<Body2D>(body => (body.Mass, body.AngularDrag) = (StoneMass, 0.12f));
         stone.Add<CircleCollider2D>(circle => (circle.Radius, circle.Friction) = (Gear.StoneRadius, 0.7f));
         stone.Add<Stone>();
         return this;

@@ -15,25 +15,25 @@ internal static class Levels
     /// <summary>The direct shot.</summary>
     private static Level FirstShot(Level level) => level.In(Season.Day)
         .Land(-82, -8, -58, -8, -46, -12, -34, -15.5f, -10, -15.5f, -2, -13, 5, -5, 9, -0.5f, 23, -0.5f, 31, -6, 42, -10, 56, -10, 66, -6, 82, -6)
-        .Finger(32f);
+        .Finger(27f);
 
     /// <summary>The lob.</summary>
     private static Level OverTheWall(Level level) => level.In(Season.Day)
         .Land(-82, -11, -52, -11, -38, -14.9f, -12, -14.9f, -6, -11, 6, -11, 10, 1.8f, 31, 1.8f, 38, -4, 52, -7, 82, -3)
         .Wall(-3, -11.5f, 2, 13)
-        .Finger(68f);
+        .Finger(78f);
 
     /// <summary>Digging: the first target sits behind a bank of earth.</summary>
     private static Level TheBurrow(Level level) => level.In(Season.Day)
         .Land(-82, -10, -54, -10, -40, -14.4f, -17, -14.4f, -14, -22)
         .Cave(9, 10, 26, 10, 31, 7, 31, -2, 9, -2)
         .Land(-5, -20, -2, -6, 0, 6, 5, 14, 16, 16, 26, 13, 25, 9, 11, 9, 10, -0.2f, 28, -0.2f, 30, 7.8f, 45, 7.8f, 54, 2, 82, 0)
-        .Finger(40f);
+        .Finger(26f);
 
     /// <summary>Planks: one blast at the foot of the tower fells both.</summary>
     private static Level TheScaffold(Level level) => level.In(Season.Day)
         .Land(-82, -5, -56, -5, -42, -11, -28, -15.3f, -4, -15.3f, 3, -12, 7, -4.7f, 35, -4.7f, 44, -11, 82, -13)
-        .Post(18, -4.7f, 14.2f).Post(25, -4.7f, 14.2f).Beam(15, 28, 16.2f);
+        .Post(18.5f, -4.7f, 14.2f).Post(25, -4.7f, 14.2f).Beam(15, 28, 16.2f);
 
     /// <summary>Falling ground: cut the stem, and the overhang comes down on the sheltered target.</summary>
     private static Level TheOverhang(Level level) => level.In(Season.Dusk)
@@ -53,14 +53,14 @@ internal static class Levels
         .Land(-82, -8, -50, -8, -32, -15.7f, -7, -15.7f, -3, -23)
         .Land(12, -24, 19, -14, 23, -4, 22, 7, 18, 11, 18, 15.6f, 33, 15.6f, 33, 11, 29, 7, 28, -4, 31, -14, 37, -24)
         .Land(46, -18, 50, -9, 82, -5)
-        .HungWall(10, 9, 14, 30).HungWall(14, 27, 38, 30);
+        .HungWall(12, 9, 16, 23.5f).HungWall(20, 26, 38, 29);
 
-    /// <summary>A house of planks with a barrel in the cellar.</summary>
+    /// <summary>A house of planks with barrels in it, behind a wall.</summary>
     private static Level ThreeStoreys(Level level) => level.In(Season.Dusk)
         .Land(-82, -9, -50, -9, -38, -14, -28, -18.5f, 10, -18.5f, 15, -12, 19, -0.7f, 35, -0.7f, 46, -6, 82, -9)
         .Post(-18, -18.5f, -5.3f).Post(-1, -18.5f, -5.3f).Beam(-20, 1, -3.3f)
         .Post(-17, -3.3f, 7.9f).Post(-7, -3.3f, 7.9f).Beam(-19, -5, 9.9f)
-        .Barrel(-12, -18.5f).Wall(4, -19, 8, -7);
+        .Barrel(-12, -18.5f).Barrel(-2.5f, -3.3f).Wall(4.5f, -19, 8.5f, -2);
 
     /// <summary>A rolling stone finds the target that no rocket can.</summary>
     private static Level DownTheGully(Level level) => level.In(Season.Snow)
@@ -83,8 +83,8 @@ internal static class Levels
         .Land(19, -22, 22, -14.4f, 42, -14.4f, 54, -9, 82, -11)
         .Isle(-16, -7, 5, 5f).Isle(7, 16, 5, 5f).Beam(-11, 11, 7).Barrel(0, 7)
         .Land(-82, -12, -56, -12, -50, -16.2f, -12, -16.2f, -8, -24)
-        .Wall(-18, -16.7f, -14, -4).Wall(-34, -4, -14, -1)
-        .Spring(-45, -5, 18, -90);
+        .Wall(-18, -16.7f, -14, -4).Wall(-32, -4, -14, -1)
+        .Spring(-44, 5, 34, -110);
 
     /// <summary>Two in the open, and one that takes a bounce.</summary>
     private static Level BankShot(Level level) => level.In(Season.Snow)
@@ -92,7 +92,7 @@ internal static class Levels
         .Isle(-9, 12, 9.7f, 5f)
         .Land(-82, -14, -44, -14, -30, -10, -22, -6.3f, 6, -6.3f, 10, -20)
         .Wall(1, -6.8f, 5, 4).HungWall(-19, 6, -10, 9)
-        .Spring(-34, 4, 18, -75).Barrel(2.4f, 9.7f);
+        .Spring(-35, 11, 30, -94).Barrel(2.4f, 9.7f);
 
     /// <summary>A fuse of barrels runs under the keep.</summary>
     private static Level TheFuse(Level level) => level.In(Season.Dusk)
@@ -107,15 +107,15 @@ internal static class Levels
         .Land(-82, -9, -56, -9, -44, -14.4f, -21, -14.4f, -17, -23)
         .Land(-13, -20, -9, -2, -6, 4, 5, 4, 12, -4, 19, -10, 26, -12.3f, 52, -12.3f, 60, -7, 82, -5)
         .HungWall(19, 1, 52, 4).Wall(48, -12.8f, 52, 1)
-        .Stone(1, 4);
+        .Stone(-1, 4);
 
     /// <summary>Break the lid to drop the barrel in the pit, and bounce a rocket under the far roof.</summary>
     private static Level TheTrapdoor(Level level) => level.In(Season.Snow)
         .Land(21, -20, 24, -11.3f, 42, -11.3f, 54, -6, 82, -8)
         .Land(-82, -2, -54, -4.9f, -31, -4.9f, -27, -14, -13, -14, -12, -22.4f, 12, -22.4f, 15, -27)
         .Wall(-12, -23, -8, -7).Wall(8, -23, 12, -7).Beam(-11, 11, -5).Barrel(-3, -5).Stone(3, -5)
-        .HungWall(-48, 10, -24, 13)
-        .Spring(-20, -12.5f, 12, 0, isHung: false);
+        .HungWall(-48, 10, -25, 13).Wall(-28, 1, -25, 10)
+        .Spring(-19.5f, -11.6f, 13, -8, isHung: false);
 
     /// <summary>Everything at once: the upper floor by a lob, and the vault below by the stone or the spring.</summary>
     private static Level TheVault(Level level) => level.In(Season.Snow)
@@ -124,6 +124,6 @@ internal static class Levels
         .Land(3, -27, 32, -27, 42, -21, 50, -10, 56, -4, 82, -2)
         .Wall(4, -28, 8, 9).Wall(8, -13, 31, -10)
         .Ground(8, -3.5f, 34, -3.5f, 33, -10, 8, -10)
-        .Stone(29, -3.5f).Barrel(28, -27).Beam(11, 27, 9.5f).Post(12.5f, -3.5f, 7.5f).Post(24.5f, -3.5f, 7.5f)
-        .Spring(45, 2, 16, 105);
+        .Stone(29, -3.5f).Barrel(28, -27).Beam(13, 25, 7).Post(14.5f, -3.5f, 5).Post(23.5f, -3.5f, 5)
+        .Spring(44, 4, 22, 112);
 }

@@ -1,0 +1,112 @@
+using NetTopologySuite.Geometries;
+using Tovark;
+using Point = NetTopologySuite.Geometries.Point;
+
+namespace Tesk.Tests.MiniGames;
+
+public sealed class DestructionTests : WorldTest
+{
+    private static readonly Dictionary<string, float[]> s_shapes = new()
+    {
+        ["slab"] = [-30, -10, -30, 10, 30, 10, 30, -10],
+        ["plank"] = [-20, -1, -20, 1, 20, 1, 20, -1],
+        ["hill"] = [-35, -12, -31, -2.3f, -12.4f, 1.7f, -3, 14.2f, 9.1f, 12, 17, -1.1f, 35, -12],
+        ["arch"] = [-20, -15, -20, 15, 20, 15, 20, -15, 12, -15, 11, 8, -11, 8, -12, -15],
+        ["comb"] = [-8, -5, -8, 25, -5, 25, -5, 2, -1.5f, 2, -1.5f, 22, 1.5f, 22, 1.5f, 2, 5, 2, 5, 19, 8, 19, 8, -5],
+    };
+
+    private SceneObject _level = null!;
+
+    public static TheoryData<string> Shapes => [.. s_shapes.Keys];
+
+    private List<Field> Pieces => _level.GetAllInChildren<Field>();
+
+    [Theory]
+    [MemberData(nameof(Shapes))]
+    public void AfterAnyBlastsTheCollidersAreTheOriginalMinusTheDiscs(string shape)
+    {
+        const double visible = 0.8;
+        var dice = new Dice(shape.Length);
+        for (int body = 0; body < 12; body++)
+        {
+            Geometry exact = AreaOf(Ground(shape));
+            for (int blast = 0; blast < 10 && exact.Area > 20; blast++)
+            {
+                // A blast is never inside the ground: it is on its surface, or near enough to graze it.
+                Coordinate corner = dice.Pick(NetTopologySuite.Densify.Densifier.Densify(exact, 1).Coordinates);
+                Vector2 at = new Vector2((float)corner.X, (float)corner.Y) + dice.OnCircle * (dice.Chance(0.6f) ? 0.6f : dice.Range(1f, 8f));
+                if (exact.Contains(new Point(at.X, at.Y)))
+                {
+                    continue;
+                }
+
+                Blast(at, blast);
+                exact = exact.Difference(new Point(at.X, at.Y).Buffer(Const.BoomRadius, 16));
+                List<Polygon> areas = Pieces.ConvertAll(AreaOf);
+                Assert.All(areas, area => Assert.True(area.IsValid));
+                Assert.All(Pieces.Zip(areas), pair => Assert.Equal(pair.Second.Area, AreaOfTriangles(pair.First), 0.1));
+                Geometry solid = new MultiPolygon([.. areas]).Buffer(0);
+                Assert.True(solid.IsEmpty || exact.Buffer(visible).Covers(solid), $"Invisible ground in body {body} after blast {blast}.");
+                Assert.True(exact.Buffer(-0.3).Difference(solid.Buffer(visible)).IsEmpty, $"Hollow ground in body {body} after blast {blast}.");
+            }
+
+            _level.SetActive(false);
+        }
+    }
+
+    [Fact]
+    public void ACraterIsCutFromThePointListsAndOnlyOnceForEachBlast()
+    {
+        Field ground = Ground("slab");
+        Blast(new Vector2(0.7f, 10.6f), id: 1);
+        Blast(new Vector2(20f, 10.6f), id: 1);
+
+        // Falling back on the exact cut would have emptied the arcs.
+        Assert.Single(ground.m_curves);
+        Assert.Single(ground.Object.GetAllInChildren<SpriteMask>());
+        Assert.Contains("Field Destruction at (0.7, 10.6)", LogLines);
+        Assert.Equal(1200 - 91, AreaOf(ground).Area, 2.0);
+    }
+
+    [Fact]
+    public void EveryPieceOfASplitIsABodyThatHidesTheOthersAndTakesLaterBlastsAndOnlyTheFootedOneStands()
+    {
+        Ground("comb");
+        Blast(new Vector2(0f, 8f), id: 1);
+        Assert.Equal(4, Pieces.Count);
+        Field standing = Assert.Single(Pieces, piece => piece.Get<Body2D>() is null);
+        Assert.Equal(-5f, standing.m_collider.Path.Min(point => point.Y));
+        Texture cover = standing.Transform.Require("Mask_Split").Require<SpriteMask>().Sprite!.Texture;
+        Assert.Equal((1f, 0f), (cover.GetPixel(400, 300 + 200).A, cover.GetPixel(400, 300 - 30).A));
+
+        Blast(new Vector2(0f, 17f), id: 2);
+        Assert.All(Pieces, piece => Assert.All(piece.m_collider.Path, point => Assert.True(Vector2.Distance(point, new(0f, 17f)) > 7.4f)));
+        Assert.Contains("Field炸没了2", LogLines);
+    }
+
+    private static Polygon AreaOf(Field piece) => ToPolygon(piece.m_collider.Path);
+
+    private static double AreaOfTriangles(Field piece) => Triangulation.Of(piece.m_collider.Path).Sum(corners => ToPolygon(corners).Area);
+
+    private static Polygon ToPolygon(Vector2[] path) => new(new LinearRing([.. path.Append(path[0]).Select(at => new Coordinate(at.X, at.Y))]));
+
+    private void Blast(Vector2 at, int id) => Pieces.ForEach(piece => piece.ToDestruction(at, id));
+
+    private Field Ground(string shape)
+    {
+        Template crater;
+        using (Dormant.Scope())
+        {
+            crater = new Template(new SceneObject("Mask").Add<SpriteMask>().Object);
+        }
+
+        _level = new SceneObject("Level");
+        var body = new SceneObject("Field", _level.Transform);
+        body.Add<SpriteRenderer>().Sprite = new Sprite(new Texture(80, 60), pixelsPerUnit: 1f);
+        PolygonCollider2D collider = body.Add<PolygonCollider2D>();
+        collider.Path = [.. s_shapes[shape].Chunk(2).Select(pair => new Vector2(pair))];
+        Field field = body.Add<Field>(added => (added.m_collider, added.m_mask) = (collider, crater));
+        Step();
+        return field;
+    }
+}
