@@ -1,5 +1,6 @@
 using NetTopologySuite.Geometries;
 using Tovark;
+using Geometry = NetTopologySuite.Geometries.Geometry;
 using Point = NetTopologySuite.Geometries.Point;
 
 namespace Tesk.Tests.MiniGames;

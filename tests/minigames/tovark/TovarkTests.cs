@@ -69,6 +69,7 @@ public sealed class TovarkTests : WorldTest
     public void ThreeMissesLoseAndSkipComesLateAndOpensTheSuccessPanel()
     {
         Open(4);
+        StepSeconds(0.5f);
         for (int shot = 0; shot < 4; shot++)
         {
             Fire(135f);
