@@ -5,7 +5,7 @@ using Tesk.Utils;
 namespace Tesk.Tests.Resources;
 
 /// <summary>A small content version, made by hand: archive files by name.</summary>
-public sealed class StoredContent : Dictionary<string, byte[]>
+public sealed class StoredContent(params IEnumerable<KeyValuePair<string, byte[]>> files) : Dictionary<string, byte[]>(files)
 {
     public static string ManifestFile => ArchivePrefs.GetEncodeAssetName(ArchivePrefs.ArchiveManifestName);
 

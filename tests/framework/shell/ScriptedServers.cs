@@ -29,7 +29,7 @@ public sealed class ScriptedServers : IDisposable
 
     private readonly PacketServer _balance;
     private readonly PacketServer _game;
-    private StoredContent _content = [];
+    private StoredContent _content = new();
 
     public ScriptedServers()
     {

@@ -1,0 +1,126 @@
+using Tesk.Resources;
+using Tesk.Tests.Resources;
+using static Tesk.Networking.LoginProtocol;
+
+namespace Tesk.Tests.Shell;
+
+/// <summary>The ways through the boot that end in the game.</summary>
+public sealed class BootPathTests : BootTest
+{
+    private int Extractions => LogLines.Count(line => line == "PRELUDE StateExtractAssets 2");
+
+    [Fact]
+    public void AFirstStartUpdatesAndASecondGoesStraightToTheGameServer()
+    {
+        Start();
+        UntilLaunched();
+        Assert.Equal(("Hello", 2), (Menu("HELLO"), Environments.BundleMinorVersion));
+        Assert.Equal([1, 2], Servers.BalanceLogins);
+        Assert.Empty(File.ReadAllBytes(ArchivePrefs.GetPersistentAssetPath("empty.bin")));
+        Assert.False(App.KeepsScreenAwake);
+
+        StartAgain();
+        UntilLaunched(2);
+        Assert.Equal((2, 1), (Servers.BalanceLogins.Count, Extractions));
+    }
+
+    [Fact]
+    public void AnAppWithoutAPackageTakesEverythingFromTheServers()
+    {
+        Array.ForEach(Directory.GetFiles(App.StreamingAssetsPath), File.Delete);
+        Servers.Publish(Content($"return function(gs, canvas) canvas:UpdateText('x') assert(gs.packets.Count == 1) print('{Launched}') end"), 2);
+        Start();
+        UntilLaunched();
+        Assert.Equal([0, 2], Servers.BalanceLogins);
+    }
+
+    [Theory]
+    [InlineData("Main.lua.bin", "corrupt")]
+    [InlineData("game.bin", "missing")]
+    [InlineData("empty.bin", "missing")]
+    public void ADamagedFileIsFetchedAgain(string address, string damage)
+    {
+        Start();
+        UntilLaunched();
+        string path = ArchivePrefs.GetAssetPath(address);
+        byte[] sound = File.ReadAllBytes(path);
+        File.Delete(path);
+        if (damage == "corrupt")
+        {
+            File.WriteAllBytes(path, new byte[sound.Length]);
+            File.SetLastWriteTime(path, DateTime.Now.AddMinutes(1));
+        }
+
+        StartAgain();
+        UntilLaunched(2);
+        Assert.Equal(sound, File.ReadAllBytes(ArchivePrefs.GetAssetPath(address)));
+        Assert.Equal(0u, Servers.BalanceLogins.Last());
+    }
+
+    [Fact]
+    public void ANewVersionRemovesWhatItNoLongerLists()
+    {
+        Start();
+        UntilLaunched();
+        Servers.Publish(Content($"print('{Launched}')"), 3);
+        StartAgain();
+        UntilLaunched(2);
+        Assert.False(File.Exists(ArchivePrefs.GetPersistentAssetPath("game.bin")));
+        Assert.Equal(3, Environments.BundleMinorVersion);
+    }
+
+    [Theory]
+    [InlineData("127.0.0.1", 1)]
+    [InlineData("game.example", 9327)]
+    [InlineData("127.0.0.1", 70000)]
+    public void ADeadStoredGameServerIsReplaced(string host, int port)
+    {
+        ServerSlot.Game[0].Store(host, port);
+        Start();
+        UntilLaunched();
+        Assert.Equal(Servers.GameAddress, $"{ServerSlot.Game[0].Host}:{ServerSlot.Game[0].Port}");
+    }
+
+    [Fact]
+    public void TheSecondGameServerStandsInForTheFirst()
+    {
+        Servers.Balance = answer => answer with { Server1 = ScriptedServers.Nowhere, Server2 = answer.Server1 };
+        Start();
+        UntilLaunched();
+        Assert.Equal([false, true], ServerSlot.Game.Select(slot => slot.IsUsable));
+    }
+
+    [Fact]
+    public void AboveTheThresholdListedFilesWaitForTheBackgroundDownload()
+    {
+        // Sizes that pass 2 GiB together; only their listing is needed.
+        BuildSettings["FeatureSpecStr"] = "mini_app";
+        ArchiveManifestItem[] huge = [.. "ab".Select(name => ArchiveTest.Item($"{name}", []) with { size = int.MaxValue })];
+        Servers.Web.Files[StoredContent.ManifestFile] = ArchiveManifest.Create([.. Update.Manifest(2).GetItems(), .. huge], 1, 2).Save(true);
+        Servers.Web.Files[ArchivePrefs.GetEncodeAssetName(ArchivePrefs.ArchiveManifestNamePartDownload)] =
+            ArchiveManifest.Create(huge, 1, 2).Save(true);
+        Start();
+        UntilLaunched();
+        Assert.True(File.Exists(ArchivePrefs.GetPersistentAssetPath("game.bin")));
+        Assert.Equal(2, ArchiveManager.Instance!.GetPendingDownloadNum());
+    }
+
+    [Theory]
+    [InlineData(209715200, "")]
+    [InlineData(209715201, "c a")]
+    public void DeferralBeginsAbove200MiBAndFollowsTheListing(int total, string deferred)
+    {
+        List<ArchiveManifestItem> files = [.. "abc".Select(name => ArchiveTest.Item($"{name}", []) with { size = name == 'a' ? total : 0 })];
+        var plan = UpdatePlan.For(files, ArchiveManifest.Create([files[2], files[0]], 1, 1));
+        Assert.Equal(deferred, string.Join(' ', plan.Deferred.Select(file => file.name)));
+    }
+
+    [Fact]
+    public void AGameServersCallForAnUpdateNeedsAFileServer()
+    {
+        Servers.GameCode = LR_NEEDUPDATESVN;
+        Servers.Balance = answer => answer with { Code = GSR_SUCCESS };
+        Start();
+        Assert.EndsWith("(FAILED_TO_GET_FILE_SERVER)", ReadAlert());
+    }
+}
