@@ -36,6 +36,7 @@ internal static class EngineExports
         Of<Camera>(), Of<CameraClear>(), Of<Texture>(), Of<RenderTexture>(), Of<Sprite>(), Of<Font>(), new(typeof(Fonts)),
         Of<Material>() with { Extensions = [typeof(ShaderPropertyIds)] },
         Of<Renderer>(), Of<MeshRenderer>(), Of<SpriteRenderer>(), Of<SortingGroup>(),
+        Of<RibbonRenderer>(), Of<LineRenderer>(), Of<TrailRenderer>(), Of<ParticleSystem>(), Of<ParticleRenderer>(),
 
         // Physics and navigation
         new(typeof(Physics), "Gravity CastRay CastLine"), Of<RayHit>(), Of<Body>(), Of<Collider>(), Of<BoxCollider>(), Of<SphereCollider>(),

@@ -67,6 +67,7 @@ internal static class FrameworkExports
         Of<LuaRandom>(),
         Of<LuaResources>(),
         new(typeof(LuaGenUtils)),
+        new(typeof(LuaAnimationUtils)),
         Of<ClientGameServer>("result packets ip port"),
         Of<NetworkErrorCode>(),
         Of<NetworkManager>("Instance kConnectTimeout IsReachable Connect SendPacket Disconnect Dispose "
