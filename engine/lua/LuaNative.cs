@@ -33,7 +33,8 @@ internal static unsafe class LuaNative
 
     static LuaNative() => NativeLibrary.SetDllImportResolver(typeof(LuaNative).Assembly, static (name, _, _) => name != Library
         ? 0
-        : s_fileNames.Select(file => NativeLibrary.TryLoad(file, out nint handle) ? handle : 0).FirstOrDefault(found => found != 0));
+        : s_fileNames.Select(file => NativeLibrary.TryLoad(file, out nint handle) ? handle : 0)
+            .FirstOrDefault(found => found != 0));
 
     // These may run the script collector, and with it managed finalizing callbacks.
     [DllImport(Library)] public static extern nint luaL_newstate();

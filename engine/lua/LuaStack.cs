@@ -101,7 +101,8 @@ public readonly unsafe struct LuaStack
 
     internal LuaException Mismatch(int index, Type expected)
     {
-        string found = TypeAt(index) == LuaType.None ? "no value" : ObjectAt(index)?.GetType().Name ?? $"{TypeAt(index)}".ToLowerInvariant();
+        string found =
+            TypeAt(index) == LuaType.None ? "no value" : ObjectAt(index)?.GetType().Name ?? $"{TypeAt(index)}".ToLowerInvariant();
         return new LuaException($"bad argument #{index} ({Converter.Describe(expected)} expected, got {found})");
     }
 }

@@ -7,7 +7,9 @@ public sealed partial class LuaState
     private readonly Dictionary<Type, ScriptClass> _classes = [];
     private readonly Dictionary<nint, ScriptClass> _classByTable = [];
 
-    /// <summary>Makes the classes known to scripts, in order. Members are looked up and bound when a script first uses them.</summary>
+    /// <summary>
+    /// Makes the classes known to scripts, in order. Members are looked up and bound when a script first uses them.
+    /// </summary>
     public void Register(params IEnumerable<LuaExport> exports)
     {
         using LuaFunction defineClass = Support("defineClass"), defineEnum = Support("defineEnum"), publish = Support("publish");

@@ -8,7 +8,9 @@ public delegate byte[]? LuaLoader(string file, out string path);
 
 public sealed unsafe partial class LuaState
 {
-    /// <summary>The source of every script: <see cref="TryDoFile"/>, <c>require</c>, <c>dofile</c> and <c>loadfile</c> ask it.</summary>
+    /// <summary>
+    /// The source of every script: <see cref="TryDoFile"/>, <c>require</c>, <c>dofile</c> and <c>loadfile</c> ask it.
+    /// </summary>
     public LuaLoader? Loader { get; set; }
 
     /// <summary>
@@ -38,7 +40,9 @@ public sealed unsafe partial class LuaState
         return chunk;
     }
 
-    /// <summary>Gives scripts the global table <c>Script</c>, whose coroutines run as routines of <paramref name="owner"/>.</summary>
+    /// <summary>
+    /// Gives scripts the global table <c>Script</c>, whose coroutines run as routines of <paramref name="owner"/>.
+    /// </summary>
     public void RegisterUtilities(Component owner)
     {
         LuaCallback start = stack => stack.Return(owner.StartRoutine(Resume(stack.Read<LuaFunction>(1))));

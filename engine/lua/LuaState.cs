@@ -106,17 +106,21 @@ public sealed unsafe partial class LuaState : IDisposable
     internal void Release(int reference, nint address)
     {
         luaL_unref(Stack.Thread, Registry, reference);
-        if (_functions.TryGetValue(address, out var known) && !(known.TryGetTarget(out LuaFunction? function) && !function.IsReleased))
+        if (_functions.TryGetValue(address, out var known)
+            && !(known.TryGetTarget(out LuaFunction? function) && !function.IsReleased))
         {
             _functions.Remove(address);
         }
     }
 
-    /// <summary>One script function is one managed object, so that the callbacks made from it are equal and can be removed.</summary>
+    /// <summary>
+    /// One script function is one managed object, so that the callbacks made from it are equal and can be removed.
+    /// </summary>
     internal LuaFunction FunctionAt(LuaStack stack, int index)
     {
         nint address = lua_topointer(stack.Thread, index);
-        if (!_functions.TryGetValue(address, out var known) || !known.TryGetTarget(out LuaFunction? function) || function.IsReleased)
+        if (!_functions.TryGetValue(address, out var known) || !known.TryGetTarget(out LuaFunction? function)
+            || function.IsReleased)
         {
             _functions[address] = new WeakReference<LuaFunction>(function = new LuaFunction(stack, index));
         }

@@ -17,7 +17,8 @@ public sealed partial class Audio
             return Handle.invalid;
         }
 
-        var shot = new ShotInstance(_sources.TryPop(out AudioSource? free) ? free : _audioMixer.Add<AudioSource>(), assetBundleName);
+        var shot =
+            new ShotInstance(_sources.TryPop(out AudioSource? free) ? free : _audioMixer.Add<AudioSource>(), assetBundleName);
         Handle handle = _shotInstances.Create(shot);
         shot.Routine = StartRoutine(PlayShot(handle, shot, assetName, volume));
         return handle;

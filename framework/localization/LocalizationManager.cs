@@ -51,7 +51,10 @@ public sealed class LocalizationManager : Component
     {
         sheet = BeginLoad(locale, sheet);
         _localizations = ReadTable(
-            static path => BuiltIn.Load<DataAsset>(path)?.Bytes, $"_immutable/{sheet}.spi", code => $"_immutable/{sheet}.{code}.spt", sheet);
+            static path => BuiltIn.Load<DataAsset>(path)?.Bytes,
+            $"_immutable/{sheet}.spi",
+            code => $"_immutable/{sheet}.{code}.spt",
+            sheet);
     }
 
     /// <summary>Loads the base and patch tables from the content archives, and drops the run-time patch.</summary>
@@ -132,7 +135,8 @@ public sealed class LocalizationManager : Component
         string TextFile(string code) => $"{sheet}.{code}{layer}.spt.bytes";
     }
 
-    private Dictionary<string, string> ReadTable(Func<string, byte[]?> read, string index, Func<string, string> textFile, string sheet) =>
+    private Dictionary<string, string> ReadTable(
+        Func<string, byte[]?> read, string index, Func<string, string> textFile, string sheet) =>
         GenerateLocalizationTable(
             read(index) ?? throw Missing(index),
             read(textFile(_locale)) ?? read(textFile(FallbackLocale)) ?? throw Missing(textFile(_locale)),

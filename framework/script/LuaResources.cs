@@ -3,7 +3,9 @@ using Tesk.Utils;
 
 namespace Tesk.Lua;
 
-/// <summary>The scripts' one door to bundles, assets, scenes, web textures, the background download and files of their own.</summary>
+/// <summary>
+/// The scripts' one door to bundles, assets, scenes, web textures, the background download and files of their own.
+/// </summary>
 public sealed class LuaResources
 {
     private const string LengthRecordSuffix = ".info";
@@ -97,5 +99,6 @@ public sealed class LuaResources
 
     public static void SetAutoDownload(bool v) => Archives.SetAutoDownload(v);
 
-    private static Scene LoadedScene(string name) => Scenes.Find(name) ?? throw new ArgumentException($"No scene '{name}' is loaded.");
+    private static Scene LoadedScene(string name) =>
+        Scenes.Find(name) ?? throw new ArgumentException($"No scene '{name}' is loaded.");
 }

@@ -25,7 +25,8 @@ public sealed class Scheduler : Component
         }
     }
 
-    public void SetBoostBGThreadEnable(bool enable) => App.BackgroundLoadingPriority = enable ? ThreadPriority.Highest : _defaultPriority;
+    public void SetBoostBGThreadEnable(bool enable) =>
+        App.BackgroundLoadingPriority = enable ? ThreadPriority.Highest : _defaultPriority;
 
     /// <summary>Does nothing while an unload that it started is still running.</summary>
     public void UnloadUnusedAssets() => _resourceCleanTask ??= StartRoutine(UnloadUnusedAssetAsync());

@@ -7,7 +7,8 @@ internal readonly record struct ServerSlot(string HostKey, string PortKey)
     public static readonly ServerSlot Balance = new("!SETTINGS_BS_IP", "!SETTINGS_BS_PORT");
 
     /// <summary>The game servers that the balance server last named, in the order in which they are tried.</summary>
-    public static readonly ServerSlot[] Game = [new("!SETTINGS_GS_IP_0", "!SETTINGS_GS_PORT_0"), new("!SETTINGS_GS_IP_1", "!SETTINGS_GS_PORT_1")];
+    public static readonly ServerSlot[] Game =
+        [new("!SETTINGS_GS_IP_0", "!SETTINGS_GS_PORT_0"), new("!SETTINGS_GS_IP_1", "!SETTINGS_GS_PORT_1")];
 
     public string Host => SettingsStore.GetString(HostKey);
     public int Port => SettingsStore.GetInt(PortKey);

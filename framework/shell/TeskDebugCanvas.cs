@@ -49,7 +49,8 @@ public sealed class TeskDebugCanvas : Component
             info.Wire("btn_reset_debug", () => Restart(developer: false));
             info.Wire("btn_restart", () => Restart(developer: true));
             info.Wire("btn_load_dev", ShowDevelopment);
-            info.Wire("btn_load_dis", () => Show((Prelude.BALANCE_SERVER, Prelude.BALANCE_SERVER_PORT), (GameServer.Host, GameServer.Port), 0, ""));
+            info.Wire("btn_load_dis", () =>
+                Show((Prelude.BALANCE_SERVER, Prelude.BALANCE_SERVER_PORT), (GameServer.Host, GameServer.Port), 0, ""));
         }
 
         private static int Number(InputField field) => int.TryParse(field.Value, out int number) ? number : 0;

@@ -36,7 +36,8 @@ public sealed class SpriteList : Component
 
     protected override void OnEnable()
     {
-        if (multiLanguage && Array.FindAll(items, static pair => pair.name.EndsWith(LanguageSuffix, StringComparison.Ordinal)) is [var only])
+        if (multiLanguage
+            && Array.FindAll(items, static pair => pair.name.EndsWith(LanguageSuffix, StringComparison.Ordinal)) is [var only])
         {
             Use(only.name);
             if (Image?.Mode == ImageMode.Simple)

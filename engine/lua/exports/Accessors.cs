@@ -10,7 +10,8 @@ internal static class Accessors
 
     public static ScriptMember? Bind(MemberInfo member) => member switch
     {
-        FieldInfo field => Bind(field, field.FieldType, field.IsStatic, canRead: true, canWrite: !field.IsInitOnly && !field.IsLiteral),
+        FieldInfo field =>
+            Bind(field, field.FieldType, field.IsStatic, canRead: true, canWrite: !field.IsInitOnly && !field.IsLiteral),
         PropertyInfo property when property.GetIndexParameters().Length == 0 => Bind(
             property,
             property.PropertyType,
@@ -30,7 +31,8 @@ internal static class Accessors
         if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(ReadOnlySpan<>))
         {
             // A script cannot hold a span, so it gets a copy.
-            return new ScriptMember(Getter: OnFirstUse(code => Expression.Call(Access(code), nameof(ReadOnlySpan<>.ToArray), null)));
+            return new ScriptMember(
+                Getter: OnFirstUse(code => Expression.Call(Access(code), nameof(ReadOnlySpan<>.ToArray), null)));
         }
 
         if (!Converter.Supports(type))
@@ -43,7 +45,8 @@ internal static class Accessors
             : OnFirstUse(code => Expression.Block(typeof(void), Expression.Assign(Access(code), code.Read(type, ValueIndex))));
         return new ScriptMember(Getter: canRead ? OnFirstUse(Access) : null, Setter: canWrite ? setter : null);
 
-        Expression Access(CallCode code) => Expression.MakeMemberAccess(isStatic ? null : code.Instance(member.DeclaringType!), member);
+        Expression Access(CallCode code) =>
+            Expression.MakeMemberAccess(isStatic ? null : code.Instance(member.DeclaringType!), member);
     }
 
     private static LuaCallback OnFirstUse(Func<CallCode, Expression> action)

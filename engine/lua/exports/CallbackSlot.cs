@@ -30,7 +30,8 @@ internal sealed class CallbackSlot(
         return new CallbackSlot(
             announced.AddMethod!.IsStatic ? null : announced.DeclaringType,
             announced.EventHandlerType!,
-            (target, only) => (listeners ?? throw new LuaException($"{announced.Name} only takes additions and removals")).SetValue(target, only),
+            (target, only) => (listeners ?? throw new LuaException($"{announced.Name} only takes additions and removals"))
+                .SetValue(target, only),
             announced.AddEventHandler,
             announced.RemoveEventHandler);
     }

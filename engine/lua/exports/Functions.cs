@@ -17,7 +17,8 @@ internal sealed class Functions
     private Functions(string name, MethodBase[] methods)
     {
         _name = name;
-        _overloads = [.. methods.Where(method => !method.IsGenericMethod && Overload.CanBind(method)).Select(method => new Overload(method))];
+        _overloads = [.. methods.Where(method => !method.IsGenericMethod && Overload.CanBind(method))
+            .Select(method => new Overload(method))];
         _generics = [.. methods.OfType<MethodInfo>().Where(method => method.GetGenericArguments().Length == 1)];
         int most = _generics.Length > 0 ? -1 : _overloads.Select(overload => overload.MostArguments).DefaultIfEmpty(-1).Max();
         _onlyOneTaking = [.. Enumerable.Range(0, most + 1)
@@ -26,7 +27,8 @@ internal sealed class Functions
 
     /// <summary>A static method that has the shape of a <see cref="LuaCallback"/> is taken as it is.</summary>
     public static ScriptMember Bind(string name, MethodBase[] methods) => new(
-        methods.OfType<MethodInfo>().FirstOrDefault(TakesStack)?.CreateDelegate<LuaCallback>() ?? new Functions(name, methods).Call);
+        methods.OfType<MethodInfo>().FirstOrDefault(TakesStack)?.CreateDelegate<LuaCallback>()
+            ?? new Functions(name, methods).Call);
 
     private static bool TakesStack(MethodInfo method) =>
         method.IsStatic && method.GetParameters() is [var only] && only.ParameterType == typeof(LuaStack);
@@ -48,7 +50,9 @@ internal sealed class Functions
 
         foreach (MethodInfo generic in _generics)
         {
-            Weigh(stack.ClassAt(generic.IsStatic ? 1 : 2) is { } argument ? _instantiated.GetOrAdd((generic, argument), Instantiate) : null);
+            Weigh(stack.ClassAt(generic.IsStatic ? 1 : 2) is { } argument
+                ? _instantiated.GetOrAdd((generic, argument), Instantiate)
+                : null);
         }
 
         // With nothing that fits, the likeliest overload says which argument is wrong.
@@ -66,7 +70,8 @@ internal sealed class Functions
     }
 
     private Overload? Likeliest(int count) =>
-        Array.Find(_overloads, overload => overload.Takes(count)) ?? Array.Find(_overloads, overload => overload.MostArguments > count);
+        Array.Find(_overloads, overload => overload.Takes(count))
+            ?? Array.Find(_overloads, overload => overload.MostArguments > count);
 
     private static Overload? Instantiate((MethodInfo Generic, Type Argument) key)
     {

@@ -59,15 +59,20 @@ public sealed record LuaExport(Type Type, string? Members = null)
         MethodBase[] methods = [.. found.OfType<MethodBase>(), .. ExtensionsNamed(name)];
         ScriptMember? member = methods.Length > 0 ? Functions.Bind($"{Type.Name}.{name}", methods)
             : found.Length > 0 ? Accessors.Bind(found[0])
-            : Accessors.BindExtension(ExtensionsNamed("get_" + name).FirstOrDefault(), ExtensionsNamed("set_" + name).FirstOrDefault());
-        return member is null ? null : writeOnly ? member with { Getter = null } : readOnly ? member with { Setter = null } : member;
+            : Accessors.BindExtension(
+                ExtensionsNamed("get_" + name).FirstOrDefault(), ExtensionsNamed("set_" + name).FirstOrDefault());
+        return member is null
+            ? null
+            : member with { Getter = writeOnly ? null : member.Getter, Setter = readOnly ? null : member.Setter };
     }
 
     /// <summary>An extension class may serve several types: ours are the members that take it, else those that give it.</summary>
     private MethodInfo[] ExtensionsNamed(string name)
     {
-        MethodInfo[] named = [.. Extensions.SelectMany(home => home.GetMember(name, BindingFlags.Public | BindingFlags.Static)).OfType<MethodInfo>()];
-        MethodInfo[] taking = [.. named.Where(method => method.GetParameters() is [var first, ..] && first.ParameterType.IsAssignableFrom(Type))];
+        MethodInfo[] named = [.. Extensions.SelectMany(home => home.GetMember(name, BindingFlags.Public | BindingFlags.Static))
+            .OfType<MethodInfo>()];
+        MethodInfo[] taking =
+            [.. named.Where(method => method.GetParameters() is [var first, ..] && first.ParameterType.IsAssignableFrom(Type))];
         return taking.Length > 0 ? taking : [.. named.Where(method => method.ReturnType == Type)];
     }
 }

@@ -31,7 +31,9 @@ internal sealed class Overload
 
     public static bool CanBind(MethodBase method) =>
         method.GetParameters().All(parameter => Converter.Supports(ValueType(parameter)))
-        && (method is MethodInfo info ? Converter.Supports(info.ReturnType) : !method.IsStatic && !method.DeclaringType!.IsAbstract);
+        && (method is MethodInfo info
+            ? Converter.Supports(info.ReturnType)
+            : method is { IsStatic: false, DeclaringType.IsAbstract: false });
 
     public bool Takes(int count) => count >= _fewestArguments && count <= MostArguments;
 
@@ -43,7 +45,8 @@ internal sealed class Overload
             return -1;
         }
 
-        _converters ??= Array.ConvertAll(_parameters, static parameter => parameter.IsOut ? null : Converter.Of(ValueType(parameter)));
+        _converters ??=
+            Array.ConvertAll(_parameters, static parameter => parameter.IsOut ? null : Converter.Of(ValueType(parameter)));
         int sum = _leading * (int)Fit.Exact;
         for (int i = 0; _leading + i < count; i++)
         {
@@ -74,7 +77,8 @@ internal sealed class Overload
     {
         var code = new CallCode();
         Expression? instance = HasInstance ? code.Instance(_method.DeclaringType!) : null;
-        ParameterExpression[] arguments = [.. _parameters.Select((parameter, i) => code.Keep(Argument(code, parameter, _leading + i + 1)))];
+        ParameterExpression[] arguments =
+            [.. _parameters.Select((parameter, i) => code.Keep(Argument(code, parameter, _leading + i + 1)))];
         IEnumerable<Expression> passed = arguments.Zip(_parameters, static (argument, parameter) =>
             parameter.ParameterType.IsByRefLike ? Expression.Convert(argument, parameter.ParameterType) : (Expression)argument);
         Expression call = _method is ConstructorInfo constructor
@@ -94,6 +98,8 @@ internal sealed class Overload
         Expression fallback = parameter is { IsOptional: true, DefaultValue: { } value }
             ? Expression.Convert(Expression.Constant(value), type)
             : Expression.Default(type);
-        return parameter.IsOptional ? Expression.Condition(code.IsAbsent(index), fallback, code.Read(type, index)) : code.Read(type, index);
+        return parameter.IsOptional
+            ? Expression.Condition(code.IsAbsent(index), fallback, code.Read(type, index))
+            : code.Read(type, index);
     }
 }

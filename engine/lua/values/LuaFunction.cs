@@ -46,7 +46,8 @@ public sealed class LuaFunction : LuaReference
         List<Type> types = [.. shape.GetParameters().Select(parameter => parameter.ParameterType)];
         bool answers = shape.ReturnType != typeof(void);
         MethodInfo? adapter = typeof(LuaFunction).GetMethods(BindingFlags.NonPublic | BindingFlags.Instance)
-            .FirstOrDefault(method => method.Name == (answers ? nameof(Ask) : nameof(Tell)) && method.GetParameters().Length == types.Count);
+            .FirstOrDefault(
+                method => method.Name == (answers ? nameof(Ask) : nameof(Tell)) && method.GetParameters().Length == types.Count);
         types.AddRange(answers ? [shape.ReturnType] : []);
         return !types.TrueForAll(Converter.Supports) ? null : types.Count == 0 ? adapter : adapter?.MakeGenericMethod([.. types]);
     }
@@ -97,7 +98,8 @@ public sealed class LuaFunction : LuaReference
 
     private TResult? Ask<T1, T2, TResult>(T1 first, T2 second) => Invoke<T1, T2, bool, TResult>(2, first, second, false);
 
-    private TResult? Ask<T1, T2, T3, TResult>(T1 first, T2 second, T3 third) => Invoke<T1, T2, T3, TResult>(3, first, second, third);
+    private TResult? Ask<T1, T2, T3, TResult>(T1 first, T2 second, T3 third) =>
+        Invoke<T1, T2, T3, TResult>(3, first, second, third);
 
     /// <summary>Calls with the first <paramref name="count"/> of the three arguments.</summary>
     private TResult? Invoke<T1, T2, T3, TResult>(int count, T1 first, T2 second, T3 third)

@@ -62,7 +62,8 @@ internal class ObjectConverter<T> : Converter<T?>
             LuaType.Table when typeof(T) == typeof(Type) => stack.ClassAt(index),
             LuaType.Table when typeof(T) == typeof(LuaTable) => new LuaTable(stack, index),
             LuaType.Function when typeof(T) == typeof(LuaFunction) => stack.State.FunctionAt(stack, index),
-            LuaType.Function when typeof(T).IsSubclassOf(typeof(Delegate)) => stack.State.FunctionAt(stack, index).AsDelegate(typeof(T)),
+            LuaType.Function when typeof(T).IsSubclassOf(typeof(Delegate)) =>
+                stack.State.FunctionAt(stack, index).AsDelegate(typeof(T)),
             _ => null,
         };
         if (found is T suitable)

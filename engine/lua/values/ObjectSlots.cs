@@ -2,7 +2,9 @@ using static Engine.Lua.LuaNative;
 
 namespace Engine.Lua;
 
-/// <summary>The managed objects that scripts hold. An object is one script value for as long as a script keeps that value.</summary>
+/// <summary>
+/// The managed objects that scripts hold. An object is one script value for as long as a script keeps that value.
+/// </summary>
 internal sealed unsafe class ObjectSlots
 {
     /// <summary>Tells our userdata from the standard libraries', which begin with an aligned pointer: this is odd.</summary>

@@ -83,7 +83,8 @@ internal static class FrameworkExports
         Of<PlatformServices.WebViewMessage>(),
         Of<PlatformServices.eWebviewControlType>(),
         Of<PlatformServices.Internal.WebViewNative>(""),
-        Of<PreludeCanvas>("UpdateText ResetAnchor UpdateProgress ForceUpdateProgress UpdateMinorProgress UpdateHelpRedPoint TryLoad"),
+        Of<PreludeCanvas>(
+            "UpdateText ResetAnchor UpdateProgress ForceUpdateProgress UpdateMinorProgress UpdateHelpRedPoint TryLoad"),
         Of<ArchiveAsyncOperation>("Reset MoveNext Update Current archive done progress"),
         Of<WebTextureAsyncLoad>("texture"),
         Of<Scheduler>(),

@@ -37,8 +37,8 @@ internal sealed partial class Extraction
             if (pack.Path != "")
             {
                 _text = MenuText.ExtractingPack;
-                yield return Await(() => AndroidUtils.CopyPlayAssetFiles(
-                    pack.Path, Folder, false, (total, completed) => ShowPack(pack, completed, total, static count => $"{count}"), OnCopied));
+                Action<int, int> progress = (total, completed) => ShowPack(pack, completed, total, static count => $"{count}");
+                yield return Await(() => AndroidUtils.CopyPlayAssetFiles(pack.Path, Folder, false, progress, OnCopied));
             }
 
             canvas.ResetAnchor(end + PackStep, true);
@@ -110,7 +110,9 @@ internal sealed partial class Extraction
         ShowProgress(done, total);
     }
 
-    /// <summary>What the native side has said of one pack. Each has its own, so a late word on a skipped pack harms no other.</summary>
+    /// <summary>
+    /// What the native side has said of one pack. Each has its own, so a late word on a skipped pack harms no other.
+    /// </summary>
     private sealed record Pack(string Name, int Index)
     {
         public string? State { get; set; } = "";

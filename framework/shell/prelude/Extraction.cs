@@ -50,7 +50,8 @@ internal sealed partial class Extraction(PreludeCanvas canvas)
 
         if (_obbExtractFileCount >= 1)
         {
-            yield return Await(() => AndroidUtils.ExtractObbFiles(Folder, done => ShowFiles(_normalExtractFileCount + done), OnExpanded));
+            yield return Await(
+                () => AndroidUtils.ExtractObbFiles(Folder, done => ShowFiles(_normalExtractFileCount + done), OnExpanded));
         }
 
         ShowProgress(1, 1);

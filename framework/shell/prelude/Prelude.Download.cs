@@ -10,7 +10,9 @@ public sealed partial class Prelude
     /// <summary>The bytes of a downloaded file that are checked in one frame.</summary>
     public const int MAX_CHECK_BYTES = 512 * Kibibyte;
 
-    /// <summary>The bytes that earlier, interrupted runs fetched. They count towards the progress shown, and nothing else.</summary>
+    /// <summary>
+    /// The bytes that earlier, interrupted runs fetched. They count towards the progress shown, and nothing else.
+    /// </summary>
     private const string CompletedSizeKey = "PRELUDE_LAST_COMPLETE_SIZE";
 
     /// <summary>Seconds without any progress after which the update fails.</summary>
@@ -114,7 +116,9 @@ public sealed partial class Prelude
         _transfers.Remove(job);
         if (!job.success)
         {
-            _AlertError(FAILED_TO_UPDATE_FILES, job.error is { } error ? MenuText.UpdateFailed(error) : MenuText.UpdateFailed(Brief(job.item)));
+            _AlertError(FAILED_TO_UPDATE_FILES, job.error is { } error
+                ? MenuText.UpdateFailed(error)
+                : MenuText.UpdateFailed(Brief(job.item)));
             return false;
         }
 

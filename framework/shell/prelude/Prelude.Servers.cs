@@ -38,7 +38,8 @@ public sealed partial class Prelude
         switch (answer.result)
         {
             case ClientBalanceServer.Result.SUCCESS:
-                OnGameServersNamed(manifest, [.. new[] { answer.server1, answer.server2 }.OfType<string>().Where(text => text != "")]);
+                OnGameServersNamed(
+                    manifest, [.. new[] { answer.server1, answer.server2 }.OfType<string>().Where(text => text != "")]);
                 break;
             case ClientBalanceServer.Result.NEED_UPDATE_APP:
                 _AlertDownload(answer.appstore ?? "");

@@ -51,7 +51,9 @@ public sealed partial class Prelude : Component
 
     protected override void OnDestroy() => _transfers.ForEach(static transfer => transfer.Dispose());
 
-    /// <summary>Starts a state. Should it throw, the player gets the alert of <paramref name="failure"/> and not an endless wait.</summary>
+    /// <summary>
+    /// Starts a state. Should it throw, the player gets the alert of <paramref name="failure"/> and not an endless wait.
+    /// </summary>
     private void Enter(IEnumerator state, PreludeErrorCode failure)
     {
         // A state that ends inside this call has already put its successor, or nothing, in its place.

@@ -16,7 +16,8 @@ public sealed partial class PreludeCanvas
     /// <summary>Hides the child "logo" in the builds of publishers and editions, known by a marker in their identifier.</summary>
     public static void RefreshLogoVisible(Transform? trans)
     {
-        string[] markers = App.Setting("logo_hidden_markers", ".partner,.oem,.cn,.lite").Split(',', StringSplitOptions.RemoveEmptyEntries);
+        string[] markers =
+            App.Setting("logo_hidden_markers", ".partner,.oem,.cn,.lite").Split(',', StringSplitOptions.RemoveEmptyEntries);
         trans?.Find("logo")?.Object.SetActive(!markers.Any(Environments.BundleIdentifier.Contains));
     }
 

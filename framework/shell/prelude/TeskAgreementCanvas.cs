@@ -28,7 +28,9 @@ public sealed class TeskAgreementCanvas : Component
         return SetButtonClick("mid/btn_yes", confirmCallback);
 
         void AskToLeave() => _canvas.ShowCustomAlert(
-            MenuText.Warning, MenuText.LeaveQuestion, MenuText.GoBack, "green", _canvas.HideAlert, MenuText.ExitGame, "red", Platform.Quit);
+            MenuText.Warning, MenuText.LeaveQuestion,
+            MenuText.GoBack, "green", _canvas.HideAlert,
+            MenuText.ExitGame, "red", Platform.Quit);
     }
 
     protected override void OnCreate()

@@ -19,7 +19,8 @@ internal sealed record UpdatePlan(List<ArchiveManifestItem> Now, List<ArchiveMan
             return new UpdatePlan(files, []);
         }
 
-        Dictionary<string, int> rank = deferrable.GetItems().Index().ToDictionary(listed => listed.Item.name, listed => listed.Index);
+        Dictionary<string, int> rank =
+            deferrable.GetItems().Index().ToDictionary(listed => listed.Item.name, listed => listed.Index);
         return new UpdatePlan(
             files.FindAll(file => !rank.ContainsKey(file.name)),
             [.. files.Where(file => rank.ContainsKey(file.name)).OrderBy(file => rank[file.name])]);

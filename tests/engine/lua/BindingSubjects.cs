@@ -72,7 +72,11 @@ public static class BindingSubjects
         new(typeof(Animal)) { Name = "Zoo.Animal" },
         new(typeof(Dog)) { Name = "Zoo.Pets.Dog" },
         new(typeof(Mood)) { Name = "Zoo.Mood" },
-        new(typeof(Vector2), "new X Y op_Addition op_Multiply op_UnaryNegation Normalized") { Name = "V", Extensions = [typeof(Vectors)] },
+        new(typeof(Vector2), "new X Y op_Addition op_Multiply op_UnaryNegation Normalized")
+        {
+            Name = "V",
+            Extensions = [typeof(Vectors)],
+        },
         LuaExport.Of<Wait>(),
         LuaExport.Of<Tween>(),
     ];

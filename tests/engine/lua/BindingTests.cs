@@ -24,14 +24,16 @@ public sealed class BindingTests : WorldTest
 
     [Theory]
     [InlineData("return Dog(3).Name, dog.Name", "No. 3 Rex")]
-    [InlineData("return dog:Eat(1), dog:Eat('1'), dog:Eat('x', false), dog:Eat(dog), dog:Eat(Zoo.Animal())", "number text True text False dog animal")]
+    [InlineData("return dog:Eat(1), dog:Eat('1'), dog:Eat('x', false), dog:Eat(dog), dog:Eat(Zoo.Animal())",
+        "number text True text False dog animal")]
     [InlineData("return dog.Legs, Zoo.Animal.Speak(dog), Dog.Stray().Name", "4 woof stray")]
     [InlineData("Dog.Kennels = 5; dog.Name = 'Zoë'; dog.Mood = Zoo.Mood.Cross; return Dog.Kennels, dog.Name, dog.Mood", "5 Zoë 7")]
     [InlineData("return dog:Fetch(5, nil, 2)", "true stick 5 2")]
     [InlineData("return select('#', dog:Bark(1)), select('#', dog:Speak())", "0 1")]
     [InlineData("dog.Toys[2] = 5; local a = dog.Toys[2]; dog.Toys = {1, 2, 3}; return a, #dog.Toys, dog.Toys[1], dog:Count('a\\0b')", "5 3 1 3")]
     [InlineData("return dog:KindOf(Dog), rawequal(dog:Self(), dog)", "Dog true")]
-    [InlineData("local v = dog.Place; v.X = 2; return dog.Place.X, (-(v + V(1, 0)) * 2).X, v == V(2, 0), v.Normalized.X", "0 -6 true 1")]
+    [InlineData(
+        "local v = dog.Place; v.X = 2; return dog.Place.X, (-(v + V(1, 0)) * 2).X, v == V(2, 0), v.Normalized.X", "0 -6 true 1")]
     [InlineData("dog.Compare = function(a, b) return #b - #a end; return dog:Sort()", "2")]
     [InlineData("return ffi, jit, (pcall(require, 'ffi')), package.loadlib", "nil nil false nil")]
     public void ScriptsSeeClassesByTheConventions(string script, string expected) => Assert.Equal(
@@ -128,7 +130,8 @@ public sealed class BindingTests : WorldTest
         using var other = new LuaState();
         LuaFunction function = other.Compile("return 1"u8, "=test");
         string?[] refusals = [];
-        var thread = new Thread(() => refusals = [Record.Exception(() => function.Call())?.Message, Record.Exception(() => other.Globals["x"])?.Message]);
+        var thread = new Thread(() =>
+            refusals = [Record.Exception(() => function.Call())?.Message, Record.Exception(() => other.Globals["x"])?.Message]);
         thread.Start();
         thread.Join();
         Assert.Equal("Can't call lua function in bg thread/Can't access lua in bg thread", string.Join('/', refusals));
@@ -147,7 +150,8 @@ public sealed class BindingTests : WorldTest
             _ => null,
         };
         Assert.Equal(21.0, Run("return require('good') + dofile('good') + loadfile('good')()"));
-        Assert.Equal(true, Run("return not (pcall(require, 'none') or pcall(dofile, 'bad') or loadfile('none') or loadfile('bad'))"));
+        Assert.Equal(
+            true, Run("return not (pcall(require, 'none') or pcall(dofile, 'bad') or loadfile('none') or loadfile('bad'))"));
         Assert.StartsWith("bad:1:", Assert.Throws<LuaException>(() => _lua.TryDoFile("bad", out _)).Message);
         Assert.False(_lua.TryDoFile("none", out _));
         Assert.Equal(["Can't find none"], TakeErrors());

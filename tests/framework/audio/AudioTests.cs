@@ -14,7 +14,8 @@ public sealed class AudioTests : ArchiveTest
         var content = new StoredContent();
         foreach (string name in (string[])["a", "b", "c"])
         {
-            content[name] = new BundleWriter(name).Add("clip", new AudioClip(new short[2 * Rate], 1, Rate) { Name = name }).ToBytes();
+            content[name] =
+                new BundleWriter(name).Add("clip", new AudioClip(new short[2 * Rate], 1, Rate) { Name = name }).ToBytes();
         }
 
         content.Install();
@@ -23,7 +24,8 @@ public sealed class AudioTests : ArchiveTest
 
     private List<AudioSource> Sources => _audio.Object.GetAllInChildren<AudioSource>();
     private AudioSource Music => Sources[0];
-    private string Held => string.Concat(Manager.assetBundles.Select(entry => string.Concat(Enumerable.Repeat(entry.Key, entry.Value.rc))));
+    private string Held =>
+        string.Concat(Manager.assetBundles.Select(entry => string.Concat(Enumerable.Repeat(entry.Key, entry.Value.rc))));
 
     [Fact]
     public void OnlyTheLastRequestPlaysAndTheOthersAreReleased()

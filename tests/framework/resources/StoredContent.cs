@@ -20,7 +20,8 @@ public sealed class StoredContent(params IEnumerable<KeyValuePair<string, byte[]
 
     public StoredContent Script(string name, string source)
     {
-        EncryptionRC4.Encode(this[name] = Encoding.UTF8.GetBytes(source), ArchivePrefs.GetPassword(Path.GetFileNameWithoutExtension(name)));
+        EncryptionRC4.Encode(
+            this[name] = Encoding.UTF8.GetBytes(source), ArchivePrefs.GetPassword(Path.GetFileNameWithoutExtension(name)));
         return this;
     }
 

@@ -34,7 +34,8 @@ public sealed class ScriptHostTests : ArchiveTest
     }
 
     [Theory]
-    [InlineData("local r = Tesk.Lua.LuaRandom(12345) return all(r:Next(), r:Next(0), r:Next(), r:Next(6))", "3336626506 0 228041312 5")]
+    [InlineData(
+        "local r = Tesk.Lua.LuaRandom(12345) return all(r:Next(), r:Next(0), r:Next(), r:Next(6))", "3336626506 0 228041312 5")]
     [InlineData("return all(Tesk.Environments.Distribution, Tesk.Distribution.Cn, Tesk.Setup.MIN_PIXEL_DRAG_THRESHOLD)", "0 1 5")]
     [InlineData("return all(Utils.IsNull(nil), Utils.IsNull(3), Utils.IsNull({}), Utils.IsNull(box))", "true false false false")]
     [InlineData("return all(Utils.IsEnumerator(nil), Utils.IsEnumerator(Resources.UnloadSceneAsync('none')))", "false true")]
@@ -42,9 +43,11 @@ public sealed class ScriptHostTests : ArchiveTest
     [InlineData("local l, s = System.Collections.Generic.ListOfString(), '' l:Add('a') l:Add('b') for x in Utils.Iter(l) do s = s .. x end return s", "ab")]
     [InlineData("return all(pcall(Utils.Iter, box))", "false passed in object isn't enumerable")]
     [InlineData("return all(pcall(Utils.As, box, {}))", "false No matched type of param 2")]
-    [InlineData("Utils.As(box, Engine.EngineObject) return all(box.Name, (pcall(function() return box.Transform end)))", "box false")]
+    [InlineData(
+        "Utils.As(box, Engine.EngineObject) return all(box.Name, (pcall(function() return box.Transform end)))", "box false")]
     [InlineData("Engine.SceneObject('lid', box.Transform):Add(Engine.AudioSource) return all(box.Transform:Find('lid'):Get(Engine.AudioSource).Volume, #box.Transform.Children)", "1 1")]
-    [InlineData("return all((Engine.Quaternion.Euler(0, 0, 0):Rotate(Engine.Vector3.Up * 2)).Y, Engine.Color.Hex(0xFF0000).R)", "2 1")]
+    [InlineData(
+        "return all((Engine.Quaternion.Euler(0, 0, 0):Rotate(Engine.Vector3.Up * 2)).Y, Engine.Color.Hex(0xFF0000).R)", "2 1")]
     [InlineData("local m = Engine.Material.Unlit() m:SetFloat(Tesk.Lua.LuaGenUtils.ShaderPropertyToID('_A'), 3) return all(m:GetFloat('_A'))", "3")]
     [InlineData("return Resources.GetUriString('http://host/a?b', 'https')", "https://host/a?b")]
     [InlineData("return all((pcall(function() return box:Add(Tesk.UI.AppPause).onAppPause end)), (pcall(function() return Tesk.Environments.EnableDevDebug end)))", "false false")]

@@ -15,13 +15,16 @@ public sealed class BootFailureTests : BootTest
         ["game server down"] = ("[6] ", test => test.Servers.Balance = answer => answer with { Server1 = ScriptedServers.Nowhere }),
         ["game address is garbage"] = ("[6] ", test => test.Servers.Balance = answer => answer with { Server1 = "garbage" }),
         ["no game server"] = ("[7] ", test => test.Servers.Balance = answer => answer with { Server1 = "" }),
-        ["no file server"] = ("(FAILED_TO_GET_FILE_SERVER)", test => test.Servers.Balance = answer => answer with { FileServer = "" }),
+        ["no file server"] =
+            ("(FAILED_TO_GET_FILE_SERVER)", test => test.Servers.Balance = answer => answer with { FileServer = "" }),
         ["sent to update twice"] = ("[8] ", test => test.Servers.Balance = answer => answer with { Code = GSR_NEEDUPDATESVN }),
         ["success without a manifest"] = ("(FAILED_TO_GET_FILE_SERVER)", test => test.SucceedWithoutContent()),
         ["game server wants a newer app"] = ("[9] ", test => test.Servers.GameCode = LR_NEEDUPDATEAPP),
-        ["file server down"] = ("[2] ", test => test.Servers.Balance = answer => answer with { FileServer = ScriptedServers.Nowhere }),
+        ["file server down"] =
+            ("[2] ", test => test.Servers.Balance = answer => answer with { FileServer = ScriptedServers.Nowhere }),
         ["garbled manifest"] = ("[2] ", test => test.Servers.Web.Files[StoredContent.ManifestFile] = [1, 2, 3]),
-        ["older manifest"] = ("[11] ", test => test.Servers.Web.Files[StoredContent.ManifestFile] = Content().Manifest(0).Save(true)),
+        ["older manifest"] =
+            ("[11] ", test => test.Servers.Web.Files[StoredContent.ManifestFile] = Content().Manifest(0).Save(true)),
         ["missing download"] = ("game.bin", test => test.Servers.Web.Files.Remove("game.bin", out _)),
         ["corrupt download"] = ("[3] ", test => test.Servers.Web.Files["game.bin"] = [1]),
         ["manifest cannot be written"] = ("(FAILED_TO_UPDATE_MANIFEST)", _ => Directory.CreateDirectory(DownloadedManifest)),
@@ -44,7 +47,8 @@ public sealed class BootFailureTests : BootTest
 
         Servers.Mend();
         ServerSlot.Balance.Delete();
-        Array.ForEach(Directory.GetDirectories(App.DataPath, StoredContent.ManifestFile, SearchOption.AllDirectories), Directory.Delete);
+        Array.ForEach(
+            Directory.GetDirectories(App.DataPath, StoredContent.ManifestFile, SearchOption.AllDirectories), Directory.Delete);
         Array.ForEach(Directory.GetFiles(App.DataPath, "Archives"), File.Delete);
         PressInAlert("normal/btn_ok");
         UntilLaunched();

@@ -28,7 +28,8 @@ public sealed class BootPathTests : BootTest
     public void AnAppWithoutAPackageTakesEverythingFromTheServers()
     {
         Array.ForEach(Directory.GetFiles(App.StreamingAssetsPath), File.Delete);
-        Servers.Publish(Content($"return function(gs, canvas) canvas:UpdateText('x') assert(gs.packets.Count == 1) print('{Launched}') end"), 2);
+        Servers.Publish(Content(
+            $"return function(gs, canvas) canvas:UpdateText('x') assert(gs.packets.Count == 1) print('{Launched}') end"), 2);
         Start();
         UntilLaunched();
         Assert.Equal([0, 2], Servers.BalanceLogins);
@@ -96,7 +97,8 @@ public sealed class BootPathTests : BootTest
         // Sizes that pass 2 GiB together; only their listing is needed.
         BuildSettings["FeatureSpecStr"] = "mini_app";
         ArchiveManifestItem[] huge = [.. "ab".Select(name => ArchiveTest.Item($"{name}", []) with { size = int.MaxValue })];
-        Servers.Web.Files[StoredContent.ManifestFile] = ArchiveManifest.Create([.. Update.Manifest(2).GetItems(), .. huge], 1, 2).Save(true);
+        Servers.Web.Files[StoredContent.ManifestFile] =
+            ArchiveManifest.Create([.. Update.Manifest(2).GetItems(), .. huge], 1, 2).Save(true);
         Servers.Web.Files[ArchivePrefs.GetEncodeAssetName(ArchivePrefs.ArchiveManifestNamePartDownload)] =
             ArchiveManifest.Create(huge, 1, 2).Save(true);
         Start();
@@ -110,7 +112,8 @@ public sealed class BootPathTests : BootTest
     [InlineData(209715201, "c a")]
     public void DeferralBeginsAbove200MiBAndFollowsTheListing(int total, string deferred)
     {
-        List<ArchiveManifestItem> files = [.. "abc".Select(name => ArchiveTest.Item($"{name}", []) with { size = name == 'a' ? total : 0 })];
+        List<ArchiveManifestItem> files =
+            [.. "abc".Select(name => ArchiveTest.Item($"{name}", []) with { size = name == 'a' ? total : 0 })];
         var plan = UpdatePlan.For(files, ArchiveManifest.Create([files[2], files[0]], 1, 1));
         Assert.Equal(deferred, string.Join(' ', plan.Deferred.Select(file => file.name)));
     }

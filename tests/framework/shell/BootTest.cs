@@ -53,7 +53,8 @@ public abstract class BootTest : WorldTest
         ["menu.en_patch.spt.bytes"] = StoredContent.TextTable(),
     }.Script("Main.lua", main);
 
-    protected static string Menu(string key) => LocalizationManager.Instance!.GetText("LC_MENU_" + key) ?? throw new KeyNotFoundException(key);
+    protected static string Menu(string key) =>
+        LocalizationManager.Instance!.GetText("LC_MENU_" + key) ?? throw new KeyNotFoundException(key);
 
     protected void Start()
     {
@@ -68,13 +69,16 @@ public abstract class BootTest : WorldTest
         Start();
     }
 
-    /// <summary>Game time hurries through the intro and all but stands still during the boot, so that no socket times out.</summary>
+    /// <summary>
+    /// Game time hurries through the intro and all but stands still during the boot, so that no socket times out.
+    /// </summary>
     protected void Until(Func<bool> condition)
     {
         var watch = Stopwatch.StartNew();
         while (!condition())
         {
-            Assert.True(watch.Elapsed.TotalSeconds < 30, $"The boot went no further than this:\n{string.Join('\n', LogLines.TakeLast(12))}");
+            Assert.True(watch.Elapsed.TotalSeconds < 30,
+                $"The boot went no further than this:\n{string.Join('\n', LogLines.TakeLast(12))}");
             World.Step(IsBooting ? BriefFrame : LongFrame);
             Thread.Sleep(1);
         }
@@ -90,7 +94,8 @@ public abstract class BootTest : WorldTest
         Until(() => AlertIsOpen);
         StepSeconds(0.5f);
         TextGraphic label = Canvas!.Transform.Part<TextGraphic>("alert/mid/content/text");
-        Assert.True(label.IsActiveAndEnabled && (label.ShrinkToFit || label.PreferredHeight <= label.Rectangle.Rect.Height), label.Value);
+        Assert.True(
+            label.IsActiveAndEnabled && (label.ShrinkToFit || label.PreferredHeight <= label.Rectangle.Rect.Height), label.Value);
         Assert.DoesNotContain("LC_MENU", label.Value);
         return label.Value;
     }

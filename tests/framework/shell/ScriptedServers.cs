@@ -18,7 +18,9 @@ public sealed record BalanceAnswer(byte Code)
     public string Link { get; init; } = "";
 }
 
-/// <summary>The three servers on loopback. They behave until a test tells them otherwise, and again after <see cref="Mend"/>.</summary>
+/// <summary>
+/// The three servers on loopback. They behave until a test tells them otherwise, and again after <see cref="Mend"/>.
+/// </summary>
 public sealed class ScriptedServers : IDisposable
 {
     /// <summary>An address at which nobody listens.</summary>
@@ -77,7 +79,8 @@ public sealed class ScriptedServers : IDisposable
     {
         uint version = LoginRequest.ReadMinorVersion(await peer.Receive(), BalanceLoginId, BalanceTexts);
         BalanceLogins.Enqueue(version);
-        var honest = new BalanceAnswer(version < Version ? GSR_NEEDUPDATESVN : GSR_SUCCESS) { Server1 = GameAddress, FileServer = Web.Address };
+        byte code = version < Version ? GSR_NEEDUPDATESVN : GSR_SUCCESS;
+        var honest = new BalanceAnswer(code) { Server1 = GameAddress, FileServer = Web.Address };
         if ((Balance is { } change ? change(honest) : honest) is { } answer)
         {
             NetworkPacket reply = BeginMessage(BalanceLoginId);

@@ -20,7 +20,8 @@ public sealed class NamedListTests : WorldTest
         Assert.Equal(default, image.Color);
 
         SpriteList sprites = image.Object.Add<SpriteList>();
-        sprites.items = [.. new[] { "one", "two" }.Select(name => new SpriteList.Pair { name = name, sprite = new Sprite(Texture.White) })];
+        sprites.items =
+            [.. new[] { "one", "two" }.Select(name => new SpriteList.Pair { name = name, sprite = new Sprite(Texture.White) })];
         sprites.rename = true;
         sprites.Use("two");
         Assert.Same(sprites.items[1].sprite, image.Sprite);
