@@ -8,7 +8,7 @@ public sealed partial class PreludeCanvas
     private const string ContentName = "content";
 
     /// <summary>Game seconds for which downloaded art is shown before the boot goes on.</summary>
-    private const float ArtHold = 0.5f;
+    public const float ArtHold = 0.5f;
 
     private Transform? entroRoot;
     private ClipPlayer? entroAnimation;

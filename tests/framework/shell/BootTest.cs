@@ -34,6 +34,8 @@ public abstract class BootTest : WorldTest
     /// <summary>What the servers hold: the package's files and two more.</summary>
     protected StoredContent Update { get; } = new(Content()) { ["game"] = new byte[3000], ["empty"] = [] };
 
+    protected List<string> OpenedLinks { get; } = [];
+
     protected static PreludeCanvas? Canvas => SceneObject.FindAll<PreludeCanvas>().SingleOrDefault();
     protected static bool AlertIsOpen => Canvas?.Transform.Require("alert").Object.ActiveSelf == true;
     protected static bool IsBooting => SceneObject.FindAll<Prelude>() is [{ status: PreludeStatus.RUNNING }];
@@ -58,7 +60,8 @@ public abstract class BootTest : WorldTest
 
     protected void Start()
     {
-        INSTALL
+        DesktopNative.Install();
+        Device.Current.OpenUrl = OpenedLinks.Add;
         Scenes.Load(Setup.SceneName);
     }
 
