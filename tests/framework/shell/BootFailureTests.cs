@@ -104,7 +104,7 @@ public sealed class BootFailureTests : BootTest
         Start();
         Assert.Equal(ReadAlert(), Menu("UNDER_MAINTENANCE"));
         int since = SettingsStore.GetInt("LAST_LOGIN_BS_FAIL");
-        long left = 1800 - ((Utils.DateTimeExtensions.GetTimeStamp() - since) % 1800);
+        long left = 1800 - ((Tesk.Utils.DateTimeExtensions.GetTimeStamp() - since) % 1800);
         Transform panel = Canvas!.Transform.Require("alert/mid/content/maintenance");
         Assert.Equal(2580, since % 3600);
         Assert.Equal($"00:{left / 60:00}:{left % 60:00}", panel.Part<TextGraphic>("time").Value);

@@ -15,7 +15,7 @@ public sealed class BootPathTests : BootTest
         Start();
         UntilLaunched();
         Assert.Equal(("Hello", 2), (Menu("HELLO"), Environments.BundleMinorVersion));
-        Assert.Equal([1, 2], Servers.BalanceLogins);
+        Assert.Equal([1u, 2u], Servers.BalanceLogins);
         Assert.Empty(File.ReadAllBytes(ArchivePrefs.GetPersistentAssetPath("empty.bin")));
         Assert.False(App.KeepsScreenAwake);
 
@@ -32,7 +32,7 @@ public sealed class BootPathTests : BootTest
             $"return function(gs, canvas) canvas:UpdateText('x') assert(gs.packets.Count == 1) print('{Launched}') end"), 2);
         Start();
         UntilLaunched();
-        Assert.Equal([0, 2], Servers.BalanceLogins);
+        Assert.Equal([0u, 2u], Servers.BalanceLogins);
     }
 
     [Theory]
