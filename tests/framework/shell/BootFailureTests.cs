@@ -65,7 +65,7 @@ public sealed class BootFailureTests : BootTest
         broken.Remove(main is null ? "Main.lua" : "");
         Servers.Publish(broken, 2);
         Start();
-        Assert.Equal($"[12] {Menu("PRELUDE_FAILED_TO_LAUNCH")}", ReadAlert());
+        Assert.Equal(ReadAlert(), $"[12] {Menu("PRELUDE_FAILED_TO_LAUNCH")}");
         Assert.Contains(logged, Assert.Single(TakeErrors()));
 
         Servers.Publish(Update, 3);

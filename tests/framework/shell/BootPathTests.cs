@@ -64,7 +64,7 @@ public sealed class BootPathTests : BootTest
         Start();
         UntilLaunched();
         Servers.Publish(Content($"print('{Launched}')"), 3);
-        StartAgain();
+        Setup.Instance.Restart(true);
         UntilLaunched(2);
         Assert.False(File.Exists(ArchivePrefs.GetPersistentAssetPath("game.bin")));
         Assert.Equal(3, Environments.BundleMinorVersion);
@@ -105,6 +105,7 @@ public sealed class BootPathTests : BootTest
         UntilLaunched();
         Assert.True(File.Exists(ArchivePrefs.GetPersistentAssetPath("game.bin")));
         Assert.Equal(2, ArchiveManager.Instance!.GetPendingDownloadNum());
+        Assert.All(TakeErrors(), error => Assert.StartsWith("[ArchiveManager Download]", error));
     }
 
     [Theory]

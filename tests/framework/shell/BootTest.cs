@@ -89,7 +89,14 @@ public abstract class BootTest : WorldTest
 
     protected void UntilLogged(string text) => Until(() => LogLines.Any(line => line.Contains(text)));
 
-    protected void UntilLaunched(int times = 1) => Until(() => Launches == times && SceneObject.FindAll<Prelude>() is []);
+    protected void UntilLaunched(int times = 1)
+    {
+        int earlier = Failures().Count();
+        Until(() => Failures().Count() > earlier || (Launches == times && SceneObject.FindAll<Prelude>() is []));
+        Assert.Empty(Failures().Skip(earlier));
+
+        IEnumerable<string> Failures() => LogLines.Where(line => line.StartsWith("Got error code"));
+    }
 
     /// <summary>Waits for an alert and gives its text, which must lie on the screen and fit its box.</summary>
     protected string ReadAlert()
