@@ -70,7 +70,7 @@ public sealed class LoadingScreenTests : BootTest
     [InlineData("kr", "Noto_kr_3", -997)]
     [InlineData("kr", "brackwell_jp", 1)]
     [InlineData("vi", "brackwell_jp", -1)]
-    [InlineData("jp", "brackwell_jp", -999)]
+    [InlineData("kr", "brackwell", 0)]
     [InlineData("en", "Misc_x", 0)]
     public void FontsOfTheLanguageComeFirst(string language, string font, int order)
     {
