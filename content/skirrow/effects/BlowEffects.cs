@@ -42,9 +42,9 @@ internal static class BlowEffects
 
     private static ParticleSystem Appear()
     {
-        ParticleSystem appear = Pulse("appear", null, Specks.Glow, 7f, 0.5f, Color.Hex(0xFFF3B0));
-        Pulse("ring", appear.Transform, Specks.Ring, 6.5f, 0.7f, Yellow);
-        Pulse("halo", appear.Transform, Specks.Ring, 7f, 0.9f, Orange).Facing(ParticleFacing.System).Offset(0f, 0.6f, -1.1f)
+        ParticleSystem appear = Pulse("appear", null, Specks.Glow, 4.6f, 0.45f, Color.Hex(0xFFF3B0));
+        Pulse("ring", appear.Transform, Specks.Ring, 4.4f, 0.55f, Yellow);
+        Pulse("halo", appear.Transform, Specks.Ring, 4.6f, 0.7f, Orange).Facing(ParticleFacing.System).Offset(0f, 0.6f, -1.1f)
             .After(0.15f);
         Spray("smoke", appear.Transform, Specks.Puff, 14, 1f, 6f, Color.White, Color.Hex(0xFFE7B8))
             .From(EmitterShape.Circle(0.6f)).Offset(0f, 0.6f, -1f);

@@ -101,6 +101,9 @@ internal static class Meadow
 
     private static Vector2 Between(Dice dice, float near, float far) => dice.OnCircle * dice.Range(near, far);
 
+    /// <summary>Not right before the camera that watches the turns, where a blossom would be a blur.</summary>
+    private static bool MayFlower(Vector2 at) => IsGrass(at * 0.9f) && Vector2.Distance(at, new Vector2(7f, -4f)) > 4.5f;
+
     private static PropField Undergrowth(Dice dice)
     {
         var field = new PropField(9f);
@@ -112,7 +115,7 @@ internal static class Meadow
 
         Landscape.Scatter(260, 0.7f, () => dice.InCircle * ClearingRadius, IsGrass).ForEach(Tuft);
         Landscape.Scatter(90, 0.4f, () => dice.OnCircle is var way ? way * s_arena * ArenaEdge(way) : default).ForEach(Tuft);
-        foreach (Vector2 bed in Landscape.Scatter(30, 2.6f, () => dice.InCircle * ClearingRadius, at => IsGrass(at * 0.9f)))
+        foreach (Vector2 bed in Landscape.Scatter(30, 2.6f, () => dice.InCircle * ClearingRadius, MayFlower))
         {
             Color petals = dice.Pick(s_petals);
             for (int i = dice.Range(2, 5); i > 0; i--)
