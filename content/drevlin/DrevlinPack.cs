@@ -24,7 +24,8 @@ internal sealed class DrevlinPack() : ContentPack("drevlin")
             Add("Level", builder.Build(index + 1, plan));
         }
 
-        foreach (SceneObject panel in (SceneObject[])[Panels.LevelSelect(), Hud.Build(), Panels.QuitDialog(), Panels.Success(), Panels.Failure()])
+        SceneObject[] panels = [Panels.LevelSelect(), Hud.Build(), Panels.QuitDialog(), Panels.Success(), Panels.Failure()];
+        foreach (SceneObject panel in panels)
         {
             panel.SetLayerInTree(Layers.UI);
             Add("UI", panel);
@@ -40,7 +41,8 @@ internal sealed class DrevlinPack() : ContentPack("drevlin")
         (view.FieldOfView, view.ComposedAspect, view.Far, view.CullingMask) = (38f, 16f / 9f, 400f, ~Layers.Mask(Layers.UI));
 
         Camera hudView = new SceneObject("UICamera").Add<Camera>();
-        (hudView.IsOrthographic, hudView.Order, hudView.Clear, hudView.CullingMask) = (true, 1f, CameraClear.Depth, Layers.Mask(Layers.UI));
+        (hudView.IsOrthographic, hudView.Order, hudView.Clear, hudView.CullingMask) =
+            (true, 1f, CameraClear.Depth, Layers.Mask(Layers.UI));
         Canvas canvas = Elements.NewCanvas("Canvas");
         (canvas.Camera, canvas.Object.Layer) = (hudView, Layers.UI);
         hudView.Object.Add<ResMgr>();

@@ -42,7 +42,8 @@ internal static class RunnerEffects
         {
             ParticleSystem confetti = Effects.Confetti("confetti", finish.Transform, 70, 0.13f, 11f);
             (confetti.Loop, confetti.Duration) = (true, 2f);
-            confetti.Transform.SetPose(new Vector3(1.8f * side, 0.2f, 0f), Quaternion.Facing(new Vector3(-0.3f * side, 1f, 0f), Vector3.Forward));
+            confetti.Transform.SetPose(
+                new Vector3(1.8f * side, 0.2f, 0f), Quaternion.Facing(new Vector3(-0.3f * side, 1f, 0f), Vector3.Forward));
         }
 
         ParticleSystem twinkles = Effects.Spray("twinkles", finish.Transform, Specks.Sparkle, 14, 0.4f, 5f, s_spark, Color.White);

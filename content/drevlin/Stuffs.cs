@@ -16,10 +16,12 @@ internal static class Stuffs
     public static Color Danger => Color.Hex(0xE8322C);
 
     /// <summary>A steel point that stands on the origin.</summary>
-    public static Piece Spike(float radius, float height) => Piece.Lathe(5, (radius, 0f), (0f, height)).Painted(Steel.Shaded(0.75f), Color.White);
+    public static Piece Spike(float radius, float height) =>
+        Piece.Lathe(5, (radius, 0f), (0f, height)).Painted(Steel.Shaded(0.75f), Color.White);
 
     /// <summary>A box that stands on a point.</summary>
-    public static Piece Block(Vector3 foot, Vector3 size, Color colour) => Piece.Box(size).Moved(foot + Vector3.Up * size.Y / 2f).Painted(colour);
+    public static Piece Block(Vector3 foot, Vector3 size, Color colour) =>
+        Piece.Box(size).Moved(foot + Vector3.Up * size.Y / 2f).Painted(colour);
 
     public static Piece Pole(Vector3 from, Vector3 to, float radius, Color colour) =>
         Piece.Tube([from, to], _ => radius, sides: 5, segments: 1).Painted(colour);

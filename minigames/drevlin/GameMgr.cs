@@ -47,7 +47,9 @@ public sealed class GameMgr : Component
 
     public bool Input_TouchDown() => Input.WasPressed();
 
-    /// <summary>Also true while the pointer is simply up, so that a release that came with its press, or unseen, still counts.</summary>
+    /// <summary>
+    /// Also true while the pointer is simply up, so that a release that came with its press, or unseen, still counts.
+    /// </summary>
     public bool Input_TouchUp() => Input.WasReleased() || !Input.IsHeld();
 
     public Vector2 Input_GetTouchPos() => Input.PointerPosition;

@@ -10,6 +10,11 @@ internal sealed class Athlete
     private const float DanceSeconds = 2f;
     private const float FistLength = 0.16f;
 
+    /// <summary>He dances facing back down the road, where the camera is.</summary>
+    private const float AboutTurn = 178f;
+
+    private const float AboutTurnSeconds = 0.35f;
+
     private static readonly Color s_vest = Color.Hex(0x1E9BF0);
     private static readonly Color s_accent = Color.Hex(0xFFD23C);
 
@@ -36,7 +41,9 @@ internal sealed class Athlete
     {
         Run = PersonMotions.Run(Rig, "run", StrideSeconds).Build();
         Idle = PersonMotions.Idle(Rig, "idle").Build();
-        StateGraph graph = new StateGraph().WithStates([Idle, Dance()]).OnTrigger("idle", "idle").OnTrigger("dancing", "dancing");
+        StateGraph graph = new StateGraph().WithStates([Idle, Dance()])
+            .OnTrigger("idle", "idle")
+            .OnTrigger("dancing", "dancing", AboutTurnSeconds);
         _model = Humanoid.Build("Player", _figure, graph);
         _model.Add<MyPlayer>().controller = graph;
         foreach (Collider part in _model.GetAllInChildren<Collider>())
@@ -48,7 +55,8 @@ internal sealed class Athlete
         {
             // Over the fist, so that it is the fist that lands a punch.
             CapsuleCollider forearm = _model.Transform.Require(Rig["forearm" + side].Path).Require<CapsuleCollider>();
-            (forearm.Center, forearm.Length) = (forearm.Center + forearm.Axis.Normalized * FistLength / 2f, forearm.Length + FistLength);
+            (forearm.Center, forearm.Length) =
+                (forearm.Center + forearm.Axis.Normalized * FistLength / 2f, forearm.Length + FistLength);
         }
 
         RunnerEffects.Dust(_model.Transform);
@@ -81,6 +89,7 @@ internal sealed class Athlete
             .Key(1.1f, dip)
             .Key(1.5f, jump, Ease.OutQuad)
             .Key(1.85f, dip, Ease.InQuad)
+            .Layer((pose, _) => pose.Turn("hips", 0f, AboutTurn))
             .Build();
     }
 }

@@ -58,9 +58,10 @@ internal sealed class Bandits
     }
 
     /// <summary>Stands a bandit on the road, facing the runner, with his weapon on the side of the camera.</summary>
-    public MyEnemy Place(Transform level, string attack, float z, float cameraSide)
+    public MyEnemy Place(Transform level, string name, string attack, float z, float cameraSide)
     {
-        SceneObject bandit = _models[(MyEnemy.weaponDic[attack], cameraSide > 0f)].Clone(level, static copy => copy.Name = "Enemy");
+        SceneObject bandit = _models[(MyEnemy.weaponDic[attack], cameraSide > 0f)]
+            .Clone(level, copy => copy.Name = name);
         bandit.Transform.SetPose(new Vector3(0f, BanditMotions.OriginHeight, z), Quaternion.Euler(0f, 180f, 0f));
         return bandit.Require<MyEnemy>();
     }
@@ -79,7 +80,8 @@ internal sealed class Bandits
         (ray.Points, ray.InWorldSpace, ray.Width) = ([Vector3.Zero, Vector3.Forward * ShotLength], false, ShotWidth);
         ray.Material = Material.Unlit(Specks.Beam);
         ray.Transform.LocalPosition = motions.Muzzle;
-        RunnerEffects.BulletWake(Weapons.Bullet().Build("bullet", ray.Transform, Material.Lit(gloss: 0.8f), castsShadows: false).Transform);
+        RunnerEffects.BulletWake(
+            Weapons.Bullet().Build("bullet", ray.Transform, Material.Lit(gloss: 0.8f), castsShadows: false).Transform);
         ray.Object.SetActive(false);
         return model;
     }

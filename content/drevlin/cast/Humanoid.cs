@@ -42,7 +42,8 @@ internal static class Humanoid
         {
             const float restSpread = 38f;
             float sign = side == Rig.Right ? 1f : -1f;
-            return pose.Turn("upperArm" + side, -lift, 0f, sign * (spread - restSpread)).Turn("forearm" + side, -bend, 0f, -sign * bend / 5f);
+            return pose.Turn("upperArm" + side, -lift, 0f, sign * (spread - restSpread))
+                .Turn("forearm" + side, -bend, 0f, -sign * bend / 5f);
         }
     }
 }

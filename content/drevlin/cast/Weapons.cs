@@ -19,7 +19,8 @@ internal static class Weapons
             SceneObject weapon = piece.Build(name, hand, material).Object;
             weapon.Tag = GameData.EnemyTag;
             weapon.Add<CapsuleCollider>(capsule =>
-                (capsule.Center, capsule.Axis, capsule.Length, capsule.Radius) = (Vector3.Forward * length * 0.6f, Vector3.Forward, length * 0.8f, radius));
+                (capsule.Center, capsule.Axis, capsule.Length, capsule.Radius) =
+                    (Vector3.Forward * length * 0.6f, Vector3.Forward, length * 0.8f, radius));
             weapon.Add<Body>(body => (body.Mass, body.IsKinematic, body.Group, body.AngularDrag) = (Mass, true, owner, 2f));
             weapon.Add<ChildrenTrigger>();
             weapon.SetActive(false);
@@ -32,27 +33,32 @@ internal static class Weapons
     }
 
     public static Piece Bullet() =>
-        AlongZ(Piece.Lathe(8, (0f, -0.1f), (0.06f, -0.1f), (0.06f, -0.1f), (0.06f, 0.04f), (0.04f, 0.11f), (0f, 0.15f)).Painted(Stuffs.Brass));
+        AlongZ(Piece.Lathe(8, (0f, -0.1f), (0.06f, -0.1f), (0.06f, -0.1f), (0.06f, 0.04f), (0.04f, 0.11f), (0f, 0.15f))
+            .Painted(Stuffs.Brass));
 
     private static Piece AlongZ(Piece upright) => upright.Turned(90f, 0f, 0f);
 
     private static Piece Club()
     {
-        Piece club = Piece.Lathe(8, (0f, -0.14f), (0.05f, -0.12f), (0.035f, 0.1f), (0.08f, 0.5f), (0.135f, 0.82f), (0.1f, 0.96f), (0f, 1f))
+        Piece club =
+            Piece.Lathe(8, (0f, -0.14f), (0.05f, -0.12f), (0.035f, 0.1f), (0.08f, 0.5f), (0.135f, 0.82f), (0.1f, 0.96f), (0f, 1f))
             .Painted(Stuffs.Wood.Shaded(0.7f), Stuffs.Wood.Shaded(1.15f))
             .Add(Piece.Cylinder(0.095f, 0.07f, 8).Moved(0f, 0.46f, 0f).Painted(Stuffs.Danger));
         for (int i = 0; i < 10; i++)
         {
-            club.Add(Stuffs.Spike(0.045f, 0.13f).Moved(0f, 0.1f, 0f).Turned(90f, 36f * i, 0f).Moved(0f, i % 2 == 0 ? 0.68f : 0.86f, 0f));
+            club.Add(
+                Stuffs.Spike(0.045f, 0.13f).Moved(0f, 0.1f, 0f).Turned(90f, 36f * i, 0f).Moved(0f, i % 2 == 0 ? 0.68f : 0.86f, 0f));
         }
 
         return AlongZ(club);
     }
 
     private static Piece Sabre() =>
-        Blade([new(-0.035f, 0.1f), new(0.04f, 0.1f), new(0.09f, 0.5f), new(0.11f, 0.78f), new(-0.1f, 1.04f), new(-0.07f, 0.8f), new(-0.02f, 0.5f)]);
+        Blade([new(-0.035f, 0.1f), new(0.04f, 0.1f), new(0.09f, 0.5f), new(0.11f, 0.78f), new(-0.1f, 1.04f), new(-0.07f, 0.8f),
+            new(-0.02f, 0.5f)]);
 
-    private static Piece Dirk() => Blade([new(-0.045f, 0.1f), new(0.045f, 0.1f), new(0.07f, 0.55f), new(0f, 0.88f), new(-0.07f, 0.55f)]);
+    private static Piece Dirk() =>
+        Blade([new(-0.045f, 0.1f), new(0.045f, 0.1f), new(0.07f, 0.55f), new(0f, 0.88f), new(-0.07f, 0.55f)]);
 
     private static Piece Blade(Vector2[] outline) => AlongZ(Piece.Merge(
         Piece.Extrusion(outline, 0.04f, 0.016f).Painted(Stuffs.Steel.Shaded(0.85f), Color.White),

@@ -31,7 +31,8 @@ internal sealed class Course(int level, LevelPlan plan)
         foreach (var (node, stunt) in plan.Stunts.Index().Where(each => each.Item.Foe?.AimsAt is not null))
         {
             float passing = StopTime(node) + stunt.Foe!.Ahead / Athlete.Speed;
-            x += stunt.CameraSide * SwerveWidth * Plateau(time, passing, passing, passing - StopTime(node) - stunt.Seconds, SwerveSeconds);
+            x += stunt.CameraSide * SwerveWidth * Plateau(
+                time, passing, passing, passing - StopTime(node) - stunt.Seconds, SwerveSeconds);
         }
 
         return new Vector3(x, 0f, z);

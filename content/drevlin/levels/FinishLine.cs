@@ -13,7 +13,8 @@ internal static class FinishLine
     public static SceneObject Build()
     {
         Piece post = Piece.Merge(Enumerable.Range(0, 6).Select(i =>
-                Piece.Cylinder(0.14f, ArchHeight / 5f, 8).Moved(0f, i * ArchHeight / 5f, 0f).Painted(i % 2 == 0 ? Hue.Blue.Face : Color.White)))
+                Piece.Cylinder(0.14f, ArchHeight / 5f, 8).Moved(0f, i * ArchHeight / 5f, 0f)
+                    .Painted(i % 2 == 0 ? Hue.Blue.Face : Color.White)))
             .Add(Piece.Sphere(0.24f, 8).Moved(0f, ArchHeight * 1.24f, 0f).Painted(Stuffs.Brass));
         Piece arch = Piece.Merge(
             post.Moved(HalfWidth, 0f, 0f).OnBothSides(),

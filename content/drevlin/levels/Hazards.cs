@@ -98,7 +98,8 @@ internal sealed class Hazards
             .Select(i => Vector2.UnitX.Rotated(360f * (i / 2 + i % 2 * 0.1f) / teeth) * SawRadius * (i % 2 == 0 ? 1.1f : 0.82f))];
         Piece Disc(float radius, float thickness, Color colour) =>
             Piece.Cylinder(radius, thickness, 14).Moved(0f, -thickness / 2f, 0f).Turned(90f, 0f, 0f).Painted(colour);
-        Piece blade = Piece.Merge(Piece.Extrusion(outline, 0.06f).Painted(Stuffs.Steel), Disc(0.38f, 0.09f, Stuffs.Danger), Disc(0.13f, 0.16f, Stuffs.Iron));
+        Piece blade = Piece.Merge(Piece.Extrusion(outline, 0.06f)
+            .Painted(Stuffs.Steel), Disc(0.38f, 0.09f, Stuffs.Danger), Disc(0.13f, 0.16f, Stuffs.Iron));
 
         SceneObject hazard = Piece.Box(new Vector3(0.6f, 0.2f, 1.7f), 0.05f).Painted(Stuffs.Iron).Build("saw", null, _material).Object;
         blade.Turned(0f, 90f, 0f).Build("blade", hazard.Transform, _material).Transform.LocalPosition = Vector3.Up * 0.15f;

@@ -8,6 +8,7 @@ namespace Tesk.Content.Runner;
 internal sealed class LevelBuilder
 {
     private const float BlendSeconds = 0.15f;
+    private const int NodesInSight = 2;
 
     // The camera first shows the runner's face, and turns to look over his right shoulder as he sets off.
     private const float OpeningHeading = -140f;
@@ -37,9 +38,9 @@ internal sealed class LevelBuilder
         new SceneObject("CMVcam", root).Add<OrbitCamera>(camera =>
             (camera.Target, camera.Offset, camera.Heading) = (focus, s_cameraOffset, OpeningHeading));
 
-        level.Add<TimelinePlayer>().Timeline = TimelineOf(plan, course);
         MyLevelConfig config = level.Add<MyLevelConfig>();
         config.configNodeArr = [.. plan.Stunts.Select((stunt, node) => AddNode(root, node, stunt, plan.LimitTime, course))];
+        level.Add<TimelinePlayer>().Timeline = TimelineOf(plan, course, Staging(root, config.configNodeArr, course));
         config.SetDistance();
 
         // The joints take their limits from the pose that is stored.
@@ -74,7 +75,8 @@ internal sealed class LevelBuilder
 
         if (stunt.Foe is { } foe)
         {
-            (node.enemy, node.enemyAni) = (_bandits.Place(level, foe.Attack, stop.Z + foe.Ahead, stunt.CameraSide), foe.Attack);
+            MyEnemy bandit = _bandits.Place(level, $"Enemy_{index}", foe.Attack, stop.Z + foe.Ahead, stunt.CameraSide);
+            (node.enemy, node.enemyAni) = (bandit, foe.Attack);
             if (foe.AimsAt is { } height)
             {
                 node.enbleShoot = true;
@@ -87,16 +89,35 @@ internal sealed class LevelBuilder
         return node;
     }
 
-    private Timeline TimelineOf(LevelPlan plan, Course course)
+    /// <summary>
+    /// Moves the runner and the focus. Far bandits are not drawn; they appear at an earlier stop, while the camera looks aside.
+    /// </summary>
+    private static KeyframeClip Staging(Transform level, NodeModel[] nodes, Course course)
     {
-        KeyframeClip way = new ClipBuilder("way", course.Duration).Position("Player", course.RunnerAt).Position("focus", course.FocusAt).Build();
+        ClipBuilder clip = new ClipBuilder("staging", course.Duration).Position("Player", course.RunnerAt)
+            .Position("focus", course.FocusAt);
+        for (int node = NodesInSight; node < nodes.Length; node++)
+        {
+            float appears = Course.StopTime(node - NodesInSight) + BlendSeconds;
+            Transform[] parts = nodes[node].enemy is { } bandit ? [bandit.Transform.Require(Figure.SkinName), bandit.weaponRoot] : [];
+            foreach (Transform drawn in parts)
+            {
+                clip.Active(drawn.Path[(level.Path.Length + 1)..], time => time > appears);
+            }
+        }
+
+        return clip.Build();
+    }
+
+    private Timeline TimelineOf(LevelPlan plan, Course course, KeyframeClip staging)
+    {
         var opening = new CameraPlayableAsset { endAngle = RunningHeading, myDuration = OpeningSeconds };
         return new Timeline
         {
             Duration = course.Duration,
             Tracks =
             [
-                new() { Name = "way", Clips = [new() { End = course.Duration, Content = way }] },
+                new() { Name = "staging", Clips = [new() { End = course.Duration, Content = staging }] },
                 new() { Name = "runner", Path = "Player", Clips = Acting(plan, course) },
                 new() { Name = "myCameraTrack", Clips = [new() { End = OpeningSeconds, Content = opening }] },
             ],

@@ -66,14 +66,16 @@ internal static class Stunts
     };
 
     public static Stunt Tuck { get; } = new(
-        "tuck", Poses.LegsTrailing, Poses.LegsAhead, 0.2f, new Pull(leftLeg, 0.5f, 0.9f, 0.75f), new Pull(rightLeg, 0.7f, 1.15f, -0.05f))
+        "tuck", Poses.LegsTrailing, Poses.LegsAhead, 0.2f, new Pull(leftLeg, 0.5f, 0.9f, 0.75f),
+            new Pull(rightLeg, 0.7f, 1.15f, -0.05f))
     {
         Obstacles = [new(Hazard.Saw, 0.8f)],
         Focus = (0.5f, 1.3f),
     };
 
     public static Stunt Split { get; } = new(
-        "split", Poses.LegsGathered, Poses.LegsGathered, 0.1f, new Pull(leftLeg, 0.3f, 0.8f, 0.3f), new Pull(rightLeg, -0.25f, -0.7f, 0.2f))
+        "split", Poses.LegsGathered, Poses.LegsGathered, 0.1f, new Pull(leftLeg, 0.3f, 0.8f, 0.3f),
+            new Pull(rightLeg, -0.25f, -0.7f, 0.2f))
     {
         Obstacles = [new(Hazard.Saw, 0.1f)],
         Focus = (0.1f, 1.3f),

@@ -10,15 +10,16 @@ internal static class Desert
 
     private static readonly Color s_sand = Color.Hex(0xF5CB82);
     private static readonly Color s_cactus = Color.Hex(0x4DB35E);
-    private static readonly Color[] s_strata = [Color.Hex(0xD98550), Color.Hex(0xC96A48), Color.Hex(0xF0AE72), Color.Hex(0xD2764C), Color.Hex(0xE89A5E)];
+    private static readonly Color[] s_strata =
+        [Color.Hex(0xD98550), Color.Hex(0xC96A48), Color.Hex(0xF0AE72), Color.Hex(0xD2764C), Color.Hex(0xE89A5E)];
 
     public static SceneObject Build()
     {
         var dice = new Dice(7);
         SceneObject map = Road.NewMap("Map_Desert");
-        Material lit = Material.Lit();
         Sand().Build("sand", map.Transform, Material.Lit(mottle: 0.07f, mottleSize: 2.5f), castsShadows: false);
-        Road.Band(-HalfRoad, HalfRoad, 0f, 2f * HalfRoad).Build("road", map.Transform, Material.Lit(texture: Tarmac()), castsShadows: false);
+        Road.Band(-HalfRoad, HalfRoad, 0f, 2f * HalfRoad)
+            .Build("road", map.Transform, Material.Lit(texture: Tarmac()), castsShadows: false);
 
         var (near, far) = (new PropField(22f), new PropField(60f));
         void Scatter(PropField field, Func<Piece> make, float spacing, float nearest, float furthest, float smallest, float largest)
@@ -37,7 +38,8 @@ internal static class Desert
         Scatter(far, () => Mesa(dice), 40f, 65f, 95f, 9f, 15f);
         foreach (float z in (float[])[Road.Start - 12f, Road.End + 12f])
         {
-            Array.ForEach([-30f, 0f, 32f], x => far.Add(Mesa(dice), new Vector3(x, 0f, z), dice.Range(0f, 360f), dice.Range(12f, 17f)));
+            Array.ForEach(
+                [-30f, 0f, 32f], x => far.Add(Mesa(dice), new Vector3(x, 0f, z), dice.Range(0f, 360f), dice.Range(12f, 17f)));
         }
 
         foreach (Vector3 place in Road.Beside(dice, 24f, Road.Clearance, Road.Clearance + 0.4f))
@@ -45,8 +47,7 @@ internal static class Desert
             near.Add(Fence(dice), place);
         }
 
-        near.Build("near", map.Transform, lit);
-        far.Build("far", map.Transform, lit, castsShadows: false);
+        Road.Furnish(map, near, far);
         return map;
     }
 
@@ -87,22 +88,29 @@ internal static class Desert
     {
         int seed = dice.Range(0, 1000);
         float height = dice.Range(0.8f, 1.5f);
-        (float Radius, float Height)[] profile = [(1.5f, -0.1f), (1f, 0.3f), (0.94f, 0.55f), (0.84f, 0.62f), (0.82f, 0.92f), (0.7f, 1f), (0f, 1.02f)];
-        return Piece.Merge(Enumerable.Range(0, profile.Length - 1).Select(i => Piece.Lathe(9, profile[i], profile[i + 1]).Painted(s_strata[i % s_strata.Length])))
+        (float Radius, float Height)[] profile =
+            [(1.5f, -0.1f), (1f, 0.3f), (0.94f, 0.55f), (0.84f, 0.62f), (0.82f, 0.92f), (0.7f, 1f), (0f, 1.02f)];
+        return Piece.Merge(Enumerable.Range(0, profile.Length - 1)
+            .Select(i => Piece.Lathe(9, profile[i], profile[i + 1]).Painted(s_strata[i % s_strata.Length])))
             .Warped(point => (point * (1f + 0.3f * SmoothNoise.At(point.XZ.Normalized * 1.7f, seed))).WithY(point.Y * height))
             .Faceted();
     }
 
     private static Piece Cactus(Dice dice)
     {
-        Piece Stem(float radius, params Vector3[] path) => Piece.Tube(path, along => radius * MathF.Sqrt(1f - MathF.Pow(along, 12f)), 6, 5);
-        Piece Arm(float height) => Stem(0.17f, new(0f, height, 0f), new(0.55f, height + 0.12f, 0f), new(0.68f, height + 0.65f, 0f), new(0.68f, height + 0.85f, 0f));
+        Piece Stem(float radius, params Vector3[] path) =>
+            Piece.Tube(path, along => radius * MathF.Sqrt(1f - MathF.Pow(along, 12f)), 6, 5);
+        Piece Arm(float height) => Stem(0.17f, new(0f, height, 0f), new(0.55f, height + 0.12f, 0f), new(0.68f, height + 0.65f, 0f),
+            new(0.68f, height + 0.85f, 0f));
         Piece trunk = Piece.Lathe(7, (0.24f, 0f), (0.3f, 1.2f), (0.27f, 2.2f), (0.17f, 2.45f), (0f, 2.53f));
-        return Piece.Merge(trunk, Arm(dice.Range(0.7f, 1f)), Arm(dice.Range(1.1f, 1.4f)).Mirrored()).Painted(s_cactus.Shaded(0.8f), s_cactus.Shaded(1.2f));
+        return Piece.Merge(trunk, Arm(dice.Range(0.7f, 1f)), Arm(dice.Range(1.1f, 1.4f)).Mirrored())
+            .Painted(s_cactus.Shaded(0.8f), s_cactus.Shaded(1.2f));
     }
 
-    private static Piece BarrelCactus(Dice dice) => Piece.Sphere(0.24f, 7).Moved(0f, 0.16f, 0f).Painted(s_cactus.Shaded(0.7f), s_cactus.Shaded(1.25f))
-        .Add(Piece.Lathe(5, (0.02f, 0.38f), (0.1f, 0.48f), (0f, 0.45f)).Painted(dice.Chance(0.5f) ? Color.Hex(0xFF7FB0) : Hue.Yellow.Face));
+    private static Piece BarrelCactus(Dice dice) =>
+        Piece.Sphere(0.24f, 7).Moved(0f, 0.16f, 0f).Painted(s_cactus.Shaded(0.7f), s_cactus.Shaded(1.25f))
+        .Add(Piece.Lathe(5, (0.02f, 0.38f), (0.1f, 0.48f), (0f, 0.45f))
+        .Painted(dice.Chance(0.5f) ? Color.Hex(0xFF7FB0) : Hue.Yellow.Face));
 
     private static Piece Fence(Dice dice)
     {
@@ -113,7 +121,8 @@ internal static class Desert
             fence.Add(Stuffs.Block(Vector3.Forward * i * span, new Vector3(0.15f, dice.Range(0.95f, 1.15f), 0.15f), Stuffs.Wood));
         }
 
-        Array.ForEach([0.35f, 0.72f], y => fence.Add(Stuffs.Block(new(0f, y, 1.5f * span), new(0.06f, 0.14f, 3.3f * span), Stuffs.Wood.Shaded(1.15f))));
+        Array.ForEach([0.35f, 0.72f], y =>
+            fence.Add(Stuffs.Block(new(0f, y, 1.5f * span), new(0.06f, 0.14f, 3.3f * span), Stuffs.Wood.Shaded(1.15f))));
         return fence;
     }
 }

@@ -12,8 +12,10 @@ internal static class Houses
     private const float LayerGap = 0.04f;
 
     private static readonly Color s_trim = Color.Hex(0xFFF8EA);
-    private static readonly Color[] s_walls = [.. new uint[] { 0xFFD98C, 0xFFB9A0, 0xA8DED0, 0xFFEBCB, 0xB9CDF5, 0xF5BFD3 }.Select(rgb => Color.Hex(rgb))];
-    private static readonly Color[] s_woodwork = [.. new uint[] { 0x3FA6A0, 0x5A86D6, 0xF09A4A, 0x74B45A }.Select(rgb => Color.Hex(rgb))];
+    private static readonly Color[] s_walls =
+        [.. new uint[] { 0xFFD98C, 0xFFB9A0, 0xA8DED0, 0xFFEBCB, 0xB9CDF5, 0xF5BFD3 }.Select(rgb => Color.Hex(rgb))];
+    private static readonly Color[] s_woodwork =
+        [.. new uint[] { 0x3FA6A0, 0x5A86D6, 0xF09A4A, 0x74B45A }.Select(rgb => Color.Hex(rgb))];
 
     public static Piece Make(Dice dice)
     {
@@ -46,7 +48,8 @@ internal static class Houses
         Layer(x, y, 0.07f, height, s_trim, 4),
         Layer(x, y + height / 6f, width, 0.07f, s_trim, 4));
 
-    private static Piece Window(float x, float y, Color shutters) => Glass(x, y, 0.75f, 1.1f).Add(Layer(x, y, 1.6f, 1.2f, shutters, 1));
+    private static Piece Window(float x, float y, Color shutters) =>
+        Glass(x, y, 0.75f, 1.1f).Add(Layer(x, y, 1.6f, 1.2f, shutters, 1));
 
     /// <summary>A wide window under a striped awning.</summary>
     private static Piece Shop(float x, Color stripe)
@@ -60,5 +63,6 @@ internal static class Houses
     }
 
     private static Piece Roof(Color tiles) =>
-        Piece.Extrusion([new(-Depth / 2f - 0.4f, 0f), new(Depth / 2f + 0.4f, 0f), new(0f, 2.2f)], Width).Turned(0f, 90f, 0f).Painted(tiles);
+        Piece.Extrusion([new(-Depth / 2f - 0.4f, 0f), new(Depth / 2f + 0.4f, 0f), new(0f, 2.2f)], Width).Turned(0f, 90f, 0f)
+            .Painted(tiles);
 }

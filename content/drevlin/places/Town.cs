@@ -23,7 +23,8 @@ internal static class Town
 
         var (near, far) = (new PropField(22f), new PropField(30f));
         var kerb = new Vector3(0.25f, KerbHeight + 0.02f, Road.End - Road.Start);
-        far.Add(Stuffs.Block(new(HalfStreet, 0f, (Road.Start + Road.End) / 2f), kerb, Color.Hex(0xFFF6E6)).OnBothSides(), Vector3.Zero);
+        far.Add(
+            Stuffs.Block(new(HalfStreet, 0f, (Road.Start + Road.End) / 2f), kerb, Color.Hex(0xFFF6E6)).OnBothSides(), Vector3.Zero);
         foreach (float side in (float[])[-1f, 1f])
         {
             for (float z = Road.Start; z < Road.End; z += Houses.Width)
@@ -49,9 +50,7 @@ internal static class Town
             far.Add(Bunting(), new Vector3(0f, 0f, z + Houses.Width));
         }
 
-        Material lit = Material.Lit();
-        near.Build("near", map.Transform, lit);
-        far.Build("far", map.Transform, lit, castsShadows: false);
+        Road.Furnish(map, near, far);
         return map;
     }
 
@@ -62,7 +61,8 @@ internal static class Town
         paving.Fill(paving.All, stone.Shaded(0.86f));
         for (int row = 0; row < Maths.RoundToInt(256f / height); row++)
         {
-            Color[] tones = [.. Enumerable.Range(0, Maths.RoundToInt(256f / width)).Select(_ => stone.Shaded(dice.Range(0.96f, 1.05f)))];
+            Color[] tones =
+                [.. Enumerable.Range(0, Maths.RoundToInt(256f / width)).Select(_ => stone.Shaded(dice.Range(0.96f, 1.05f)))];
             for (int column = 0; column <= tones.Length; column++)
             {
                 float x = (column - row % 2 / 2f) * width;

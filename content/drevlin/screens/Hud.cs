@@ -18,14 +18,16 @@ internal static class Hud
 
         Image track = root.AddImage("progress", Skin.Plate).Sized(Fight.ProgressWidth + 14f, 30f).At(Anchor.Top, 0f, -84f);
         RectangleTransform way = track.AddGroup("way").Stretched(7f);
-        hud.progressFill = way.AddImage("fill", Filling()).Stretched().With(fill => (fill.Mode, fill.FillAmount) = (ImageMode.Filled, 0f));
+        hud.progressFill = way.AddImage("fill", Filling()).Stretched()
+            .With(fill => (fill.Mode, fill.FillAmount) = (ImageMode.Filled, 0f));
         way.AddImage("flag", Flag()).At(Anchor.Right, 26f, 12f);
         hud.rtTag = way.AddImage("tag", Marker()).At(Anchor.Left).Rectangle;
         hud.txtLevel = root.AddHeading("txtLevel", "", 34f).At(Anchor.Top, 0f, -36f);
 
         hud.txtTimer = root.AddHeading("txtTimer", "", 54f, Hue.Red.Edge).Sized(100f, 84f).At(Anchor.TopRight, -160f, -52f);
         hud.txtTimer.AddIcon("clock", Icon.Clock, 56f, Hue.Yellow).At(Anchor.Left, -18f, -2f);
-        hud.txtGuideTip = root.AddImage("tip", Skin.Plate).Sized(340f, 62f).At(Anchor.Bottom, 0f, 56f).AddHeading("text", "", 32f).Stretched(8f);
+        hud.txtGuideTip = root.AddImage("tip", Skin.Plate).Sized(340f, 62f).At(Anchor.Bottom, 0f, 56f).AddHeading("text", "", 32f)
+            .Stretched(8f);
 
         hud.guideTrans = StartOverlay(root);
         root.AddIconButton("btnRetry", Icon.Retry, Hue.Orange, 68f).At(Anchor.TopRight, -54f, -52f);
@@ -34,14 +36,16 @@ internal static class Hud
 
     private static void AddHandles(RectangleTransform root, Fight hud)
     {
-        hud.rtRoleDragRoot = root.AddImage("dragRoot", null, Color.Clear).Stretched().With(area => area.ReceivesPointer = true).Rectangle;
+        hud.rtRoleDragRoot = root.AddImage("dragRoot", null, Color.Clear).Stretched().With(area => area.ReceivesPointer = true)
+            .Rectangle;
         Sprite handle = Handle();
         foreach (BoneTargetModel.Type limb in Enum.GetValues<BoneTargetModel.Type>())
         {
             hud.rtRoleDragRoot.AddImage($"{limb}", handle).With(image => image.ReceivesPointer = true).Hidden();
         }
 
-        hud.imgMoveFinger = hud.rtRoleDragRoot.AddIcon("finger", Icon.Finger, 96f).With(finger => finger.Rectangle.Pivot = Icons.FingerTip);
+        hud.imgMoveFinger = hud.rtRoleDragRoot.AddIcon("finger", Icon.Finger, 96f)
+            .With(finger => finger.Rectangle.Pivot = Icons.FingerTip);
     }
 
     /// <summary>The whole window is its button; a play disc throbs under a tapping finger.</summary>
@@ -78,6 +82,7 @@ internal static class Hud
 
     private static Sprite Flag() => new Picture(48, 56)
         .Outlined(Box(6, 6, 36, 26, 2) + Box(5, 4, 5, 47, 2), Color.White, Palette.Ink)
-        .Fill(Union(Enumerable.Range(0, 12).Where(i => (i % 4 + i / 4) % 2 == 0).Select(i => Box(10 + i % 4 * 8, 6 + i / 4 * 8.67f, 8, 8.67f))), Palette.Ink)
+        .Fill(Union(Enumerable.Range(0, 12).Where(i => (i % 4 + i / 4) % 2 == 0)
+        .Select(i => Box(10 + i % 4 * 8, 6 + i / 4 * 8.67f, 8, 8.67f))), Palette.Ink)
         .ToSprite("flag");
 }

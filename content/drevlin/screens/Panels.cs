@@ -33,7 +33,8 @@ internal static class Panels
         Image Arrow(string name, Icon icon, float x) =>
             root.AddIcon(name, icon, 84f, Hue.Yellow).At(x, 0f).With(arrow => arrow.ReceivesPointer = true);
 
-        Button tile = board.AddGroup("items").Stretched(44f, 58f, 44f, 44f).AsGrid(132f, 132f, 20f).AddBlankButton("levelItem", Hue.Blue, 132f, 132f);
+        Button tile = board.AddGroup("items").Stretched(44f, 58f, 44f, 44f).AsGrid(132f, 132f, 20f)
+            .AddBlankButton("levelItem", Hue.Blue, 132f, 132f);
         LevelItem item = tile.Object.Add<LevelItem>();
         item.txtLv = tile.AddHeading("txtLv", "", 56f, Hue.Blue.Edge).Stretched(8f, 4f, 8f, 16f);
         item.selectedObj = tile.AddIcon("selected", Icon.Star, 56f, Hue.Yellow).At(Anchor.TopRight, -12f, -12f).Object;
@@ -41,7 +42,8 @@ internal static class Panels
         item.lockObj = tile.AddIcon("lock", Icon.Lock, 56f, Hue.Grey).At(Anchor.TopRight, -12f, -12f).Object;
 
         StartPnl panel = root.Object.Add<StartPnl>();
-        (panel.levelItem, panel.imgArrow_l, panel.imgArrow_r) = (tile.Object, Arrow("left", Icon.Back, -410f), Arrow("right", Icon.Next, 410f));
+        (panel.levelItem, panel.imgArrow_l, panel.imgArrow_r) =
+            (tile.Object, Arrow("left", Icon.Back, -410f), Arrow("right", Icon.Next, 410f));
         return root.Object;
     }
 
@@ -74,7 +76,8 @@ internal static class Panels
         frame.Object.Add<ClipPlayer>(player => (player.Clips, player.PlaysAutomatically) = ([turn], true));
 
         T panel = root.Object.Add<T>();
-        (panel.frame, panel.heading) = (frame.Transform, frame.AddImage("heading", null).Sized(380f, 110f).At(Anchor.Top, 0f, -12f).Object);
+        (panel.frame, panel.heading) =
+            (frame.Transform, frame.AddImage("heading", null).Sized(380f, 110f).At(Anchor.Top, 0f, -12f).Object);
         return (panel, frame.AddGroup("buttons").Across(Anchor.Bottom, 92f, 110f).AsRow(26f));
     }
 }

@@ -28,7 +28,8 @@ public abstract class MyRoleBase : Component
     protected override void OnStart()
     {
         Limb[] limbs = [FBBIK.LeftLeg, FBBIK.RightLeg, FBBIK.LeftArm, FBBIK.RightArm];
-        Transform[] bones = [FBBIK.Spine, FBBIK.Pelvis, .. limbs.SelectMany(limb => (Transform[])[limb.Upper, limb.Lower]), FBBIK.Head];
+        Transform[] bones =
+            [FBBIK.Spine, FBBIK.Pelvis, .. limbs.SelectMany(limb => (Transform[])[limb.Upper, limb.Lower]), FBBIK.Head];
         foreach (Transform bone in bones)
         {
             _FBBIKRefLst.Add(bone.Require<Collider>());

@@ -80,7 +80,8 @@ public sealed partial class MyWorldMgr
     }
 
     private void TweenWeight(Effector effector, float weight, float seconds) =>
-        _weightTweens.Add(Tween.Value(effector.PositionWeight, weight, seconds, value => effector.PositionWeight = value).BoundTo(this));
+        _weightTweens.Add(
+            Tween.Value(effector.PositionWeight, weight, seconds, value => effector.PositionWeight = value).BoundTo(this));
 
     private void StopWeightTweens()
     {

@@ -11,7 +11,8 @@ public class FlowTests : RunnerTest
     [InlineData(2.30f, 2.5f)]
     [InlineData(3f, 3f)]
     [InlineData(0.06f, 0.1f)]
-    public void NodeTimesCountFramesAfterThePoint(float written, float seconds) => Assert.Equal(seconds, MyWorldMgr.GetTime(written), 1e-4f);
+    public void NodeTimesCountFramesAfterThePoint(float written, float seconds) =>
+        Assert.Equal(seconds, MyWorldMgr.GetTime(written), 1e-4f);
 
     [Theory]
     [InlineData(1, "拖拽移动角色")]

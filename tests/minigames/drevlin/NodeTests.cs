@@ -16,7 +16,8 @@ public class NodeTests : RunnerTest
         {
             SendLoadLevel(level);
             Step();
-            Assert.Equal(level is (>= 5 and <= 8) or >= 13, Game.Transform.Children.ToArray().Single(IsShownMap).Name.Contains("Town"));
+            Assert.Equal(
+                level is (>= 5 and <= 8) or >= 13, Game.Transform.Children.ToArray().Single(IsShownMap).Name.Contains("Town"));
             Tap(Screen.Size / 2f);
             PlayToTheEnd(sloppiness: 8f);
         }
