@@ -109,8 +109,8 @@ internal static class Desert
 
     private static Piece BarrelCactus(Dice dice) =>
         Piece.Sphere(0.24f, 7).Moved(0f, 0.16f, 0f).Painted(s_cactus.Shaded(0.7f), s_cactus.Shaded(1.25f))
-        .Add(Piece.Lathe(5, (0.02f, 0.38f), (0.1f, 0.48f), (0f, 0.45f))
-        .Painted(dice.Chance(0.5f) ? Color.Hex(0xFF7FB0) : Hue.Yellow.Face));
+            .Add(Piece.Lathe(5, (0.02f, 0.38f), (0.1f, 0.48f), (0f, 0.45f))
+                .Painted(dice.Chance(0.5f) ? Color.Hex(0xFF7FB0) : Hue.Yellow.Face));
 
     private static Piece Fence(Dice dice)
     {

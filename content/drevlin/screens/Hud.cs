@@ -83,6 +83,6 @@ internal static class Hud
     private static Sprite Flag() => new Picture(48, 56)
         .Outlined(Box(6, 6, 36, 26, 2) + Box(5, 4, 5, 47, 2), Color.White, Palette.Ink)
         .Fill(Union(Enumerable.Range(0, 12).Where(i => (i % 4 + i / 4) % 2 == 0)
-        .Select(i => Box(10 + i % 4 * 8, 6 + i / 4 * 8.67f, 8, 8.67f))), Palette.Ink)
+            .Select(i => Box(10 + i % 4 * 8, 6 + i / 4 * 8.67f, 8, 8.67f))), Palette.Ink)
         .ToSprite("flag");
 }
