@@ -37,7 +37,8 @@ internal sealed class BootBenchmark() : Benchmark("boot")
         var watch = Stopwatch.StartNew();
         using Process client = Process.Start(
             new ProcessStartInfo(
-                "dotnet", [program, "--data", data, "--lang", "en", "--replay", replay]) { RedirectStandardError = true })!;
+                "dotnet", [program, "--data", data, "--lang", "en", "--replay", replay])
+            { RedirectStandardError = true })!;
         string log = client.StandardError.ReadToEnd();
         client.WaitForExit();
         return client.ExitCode == 0

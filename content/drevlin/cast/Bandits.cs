@@ -31,16 +31,27 @@ internal sealed class Bandits
     {
         ["weapon_swing"] = s_bandit with
         {
-            Girth = 1.25f, Hair = Hair.None, Hat = Hat.Helmet, HatColour = Color.Hex(0x6E7488), Shirt = Color.Hex(0x8E3B5A),
-            Skin = Color.Hex(0xE8A678), HasLongSleeves = false,
+            Girth = 1.25f,
+            Hair = Hair.None,
+            Hat = Hat.Helmet,
+            HatColour = Color.Hex(0x6E7488),
+            Shirt = Color.Hex(0x8E3B5A),
+            Skin = Color.Hex(0xE8A678),
+            HasLongSleeves = false,
         },
         ["weapon_attack_1"] = s_bandit with
         {
-            Hair = Hair.Ponytail, Hat = Hat.Headband, HatColour = Color.Hex(0xE5372E), Shirt = Color.Hex(0x6A3FA0),
+            Hair = Hair.Ponytail,
+            Hat = Hat.Headband,
+            HatColour = Color.Hex(0xE5372E),
+            Shirt = Color.Hex(0x6A3FA0),
         },
         ["weapon_attack_0"] = s_bandit with
         {
-            Hat = Hat.Cap, HatColour = Color.Hex(0x33304A), Jacket = Color.Hex(0x2F6B55), Skin = Color.Hex(0xC98A5E),
+            Hat = Hat.Cap,
+            HatColour = Color.Hex(0x33304A),
+            Jacket = Color.Hex(0x2F6B55),
+            Skin = Color.Hex(0xC98A5E),
         },
         ["weapon_shoot"] = s_bandit with { Hat = Hat.Brimmed, HatColour = Color.Hex(0x40303A), Jacket = Color.Hex(0x7A4630) },
     };
