@@ -26,7 +26,7 @@ internal static class Levels
     /// <summary>Digging: the first target sits behind a bank of earth.</summary>
     private static Level TheBurrow(Level level) => level.In(Season.Day)
         .Land(-82, -10, -54, -10, -40, -14.4f, -17, -14.4f, -14, -22)
-        .Cave(9, 10, 26, 10, 31, 7, 31, -2, 9, -2)
+        .Cave(1, -6, 3, 4, 8, 10.5f, 17, 12.5f, 26, 11, 34, 6, 34, -6)
         .Land(-5, -20, -2, -6, 0, 6, 5, 14, 16, 16, 26, 13, 25, 9, 11, 9, 10, -0.2f, 28, -0.2f, 30, 7.8f, 45, 7.8f, 54, 2, 82, 0)
         .Finger(26f);
 
@@ -97,7 +97,7 @@ internal static class Levels
     /// <summary>A fuse of barrels runs under the keep.</summary>
     private static Level TheFuse(Level level) => level.In(Season.Dusk)
         .Land(18, -22, 21, -13.4f, 40, -13.4f, 52, -8, 82, -10)
-        .Cave(-38, 13, -7, 13, -7, -22, -38, -22)
+        .Cave(-38, 15, -6, 15, -6, -5, -2, -12, 6, -18, 6, -28, -38, -28)
         .Land(-82, -6, -48, -4, -34, -4, -31, -10, -20.5f, -10, -20, -13, -12.5f, -13, -12, -16, -4.5f, -16, -4, -19, 5, -19, 7, -11, 11, -11, 13, -24)
         .Wall(-40, -4.3f, -5, -1.3f).Wall(-9, -1.3f, -5, 13).Wall(-40, -1.3f, -36, 13).Wall(-42, 13, -3, 16)
         .Barrel(0, -19).Barrel(-8, -16).Barrel(-16, -13).Barrel(-24.5f, -10);
