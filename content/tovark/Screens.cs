@@ -24,7 +24,8 @@ internal static class Screens
         }
 
         RectangleTransform root = RectangleTransform.Create("prefab_UI", null).Sized(Elements.DesignWidth, Elements.DesignHeight);
-        root.AddImage("Ctrl", null, Color.Clear).Stretched().With(surface => surface.ReceivesPointer = true).Object.Add<PlayerCtrl>();
+        root.AddImage("Ctrl", null, Color.Clear).Stretched().With(surface => surface.ReceivesPointer = true)
+            .Object.Add<PlayerCtrl>();
         root.Object.Add<global::Tovark.UI>().m_panels = [Info(root), Success(root), Failure(root)];
         bundle.Add(root.Object).Add(Launcher());
 
@@ -37,13 +38,13 @@ internal static class Screens
         info.AddImage("Plate", Skin.Plate).Sized(190f, 52f).At(Anchor.Top, -108f, -40f);
         info.AddHeading("Level", "", 28f).Sized(166f, 44f).At(Anchor.Top, -108f, -39f);
         Image amount = info.AddImage("Amount", Skin.Plate).Sized(190f, 52f).At(Anchor.Top, 108f, -40f);
-        Sprite rocket = new Picture(60f, 60f).At(30f, 30f, Fireworks.PaintRocket, 1.15f, -55f).ToSprite("rocket icon");
+        Sprite rocket = new Picture(60f, 60f).At(30f, 30f, Fireworks.PaintRocket, 1.05f, -55f).ToSprite("rocket icon");
         for (int i = 0; i < Const.BulletAmount; i++)
         {
             amount.AddImage($"{i}", rocket, Color.Black.WithAlpha(0.35f)).At((i - 1) * 52f, 0f).AddImage("Image", rocket);
         }
 
-        info.AddHeading("Tip", "", 30f).Sized(760f, 100f).At(Anchor.Top, 0f, -128f);
+        info.AddHeading("Tip", "", 30f).Sized(620f, 100f).At(Anchor.Bottom, 210f, 96f);
         RectangleTransform kill = info.AddGroup("Kill").Sized(600f, 120f).At(Anchor.Top, 0f, -140f).Hidden();
         kill.AddImage("Double", null);
         kill.AddImage("Triple", null);
@@ -92,7 +93,8 @@ internal static class Screens
             .Scale("Card", time => float.Lerp(1f, pop.Evaluate(time), 0.3f))
             .Scale("Title", pop.Evaluate)
             .Scale("Winner", time => pop.Evaluate(time - 0.12f)));
-        panel.Transform.Require("Rays").Object.Playing(new ClipBuilder("Turn", 24f, ClipWrap.Loop).Angles("", time => Art.Turn(-15f * time)));
+        panel.Transform.Require("Rays")
+            .Object.Playing(new ClipBuilder("Turn", 24f, ClipWrap.Loop).Angles("", time => Art.Turn(-15f * time)));
         return panel;
     }
 

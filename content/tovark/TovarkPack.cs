@@ -9,7 +9,8 @@ internal sealed class TovarkPack() : ContentPack("tovark")
         bundle.Add(Rocketeer.Build()).Add(Rocketeer.BuildLooseGun()).Add(Turnip.Build()).Add(Fireworks.BuildRocket());
         Sounds.AddTo(bundle);
         Screens.AddTo(bundle);
-        foreach (SceneAsset level in Levels.All.AsParallel().AsOrdered().Select(static (design, i) => design(new Level(i + 1)).ToScene()))
+        foreach (SceneAsset level in Levels.All.AsParallel().AsOrdered()
+            .Select(static (design, i) => design(new Level(i + 1)).ToScene()))
         {
             bundle.Add(level);
         }

@@ -40,7 +40,8 @@ public abstract class Collider2D : Component
             return false;
         }
 
-        var query = new DistanceInput { TransformA = Carrier.GetTransform(), TransformB = other.Carrier.GetTransform(), UseRadii = true };
+        var query = new DistanceInput { UseRadii = true };
+        (query.TransformA, query.TransformB) = (Carrier.GetTransform(), other.Carrier.GetTransform());
         foreach (Shape own in Parts)
         {
             own.ComputeAABB(out AABB reach, ref query.TransformA, 0);
@@ -69,7 +70,8 @@ public abstract class Collider2D : Component
 
     protected override void OnDisable() => World.System<PhysicsWorld2D>().Remove(this);
 
-    private protected static PolygonShape Convex(IEnumerable<Vector2> corners) => new(new Vertices(corners.Select(Physics2D.ToSolver)), 1f);
+    private protected static PolygonShape Convex(IEnumerable<Vector2> corners) =>
+        new(new Vertices(corners.Select(Physics2D.ToSolver)), 1f);
 
     private protected void SetShapeValue<T>(ref T member, T value)
     {
@@ -106,5 +108,6 @@ public sealed class PolygonCollider2D : Collider2D
     [Authored]
     public Vector2[] Path { get; set => SetShapeValue(ref field, value); } = [];
 
-    internal override IEnumerable<Shape> MakeParts(Vector2 scale) => Triangulation.Of(Path.Select(point => point * scale)).Select(Convex);
+    internal override IEnumerable<Shape> MakeParts(Vector2 scale) =>
+        Triangulation.Of(Path.Select(point => point * scale)).Select(Convex);
 }

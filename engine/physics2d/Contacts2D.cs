@@ -21,7 +21,8 @@ internal sealed class Contacts2D
         }
     }
 
-    public void EndParted() => _touching.RemoveAll(static pair => !IsAtRest(pair.A, pair.B) && !pair.A.IsWithin(PartingGap, pair.B));
+    public void EndParted() => _touching.RemoveAll(static pair => !IsAtRest(pair.A, pair.B)
+        && !pair.A.IsWithin(PartingGap, pair.B));
 
     public void FindOverlaps(List<Collider2D> colliders)
     {
@@ -29,7 +30,8 @@ internal sealed class Contacts2D
         {
             for (int i = 0; trigger.IsTrigger && i < colliders.Count; i++)
             {
-                if (colliders[i] is { IsTrigger: false } other && other.Object != trigger.Object && trigger.IsWithin(Overlapping, other))
+                if (colliders[i] is { IsTrigger: false } other && other.Object != trigger.Object
+                    && trigger.IsWithin(Overlapping, other))
                 {
                     _news.Add((trigger, other, true));
                 }

@@ -24,14 +24,17 @@ internal static class Fireworks
     public static SceneObject BuildRocket()
     {
         var root = new SceneObject("prefab_Bullet").AtDepth(Depth.Rocket);
-        SceneObject image = root.AddSprite("Image", Art.Draw("rocket", 56f, 56f, picture => picture.At(0f, 0f, PaintRocket, degrees: -45f)), 1);
+        SceneObject image = root.AddSprite("Image",
+            Art.Draw("rocket", 56f, 56f, picture => picture.At(0f, 0f, PaintRocket, degrees: -45f)), 1);
         image.AddSprite("Flame", Art.Draw("flame", 56f, 56f, picture => picture.At(0f, 0f, degrees: -45f, draw: _ => picture
-                .Fill(Limb(-4f, 0f, 5.5f, -26f, 0f, 0.6f), Color.Hex(0xFF8A24)).Fill(Limb(-3f, 0f, 3.4f, -15f, 0f, 0.6f), Color.Hex(0xFFF3A6)))),
+                .Fill(Limb(-4f, 0f, 5.5f, -26f, 0f, 0.6f), Color.Hex(0xFF8A24))
+                .Fill(Limb(-3f, 0f, 3.4f, -15f, 0f, 0.6f), Color.Hex(0xFFF3A6)))),
                 at: new Vector2(-0.9f))
             .Playing(new ClipBuilder("Flicker", 0.16f, ClipWrap.Loop).Scale("", time => 1f + 0.22f * Art.Swing(time, 0.16f)));
         Effects.Layer("Sparks", root.Transform, Specks.Dot, sparks =>
         {
-            (sparks.Loop, sparks.Space, sparks.RateOverDistance, sparks.Shape) = (true, ParticleSpace.World, 1.2f, EmitterShape.Circle(0.3f));
+            (sparks.Loop, sparks.Space, sparks.RateOverDistance, sparks.Shape) =
+                (true, ParticleSpace.World, 1.2f, EmitterShape.Circle(0.3f));
             (sparks.Lifetime, sparks.Speed, sparks.Size) = ((0.25f, 0.5f), (0.5f, 2f), (0.6f, 1.1f));
             (sparks.SizeOverLife, sparks.ColorOverLife) = (Effects.Shrink, Effects.Fire);
         }).Require<ParticleRenderer>().SortingOrder = -1;
@@ -58,7 +61,8 @@ internal static class Fireworks
         smoke.Colors = [Color.Hex(0xB9A8BD), Color.Hex(0xE6DCE6)];
         Cloud("Fire", 7, 9f, 15f, (0.5f, 0.66f)).Colors = [Color.Hex(0xFF7A24), Color.Hex(0xFFA22B)];
         Cloud("Heart", 4, 7f, 7f, (0.36f, 0.5f)).Colors = [Color.Hex(0xFFE45C), Color.Hex(0xFFF6B8)];
-        ParticleSystem clods = Effects.Spray("Clods", boom.Transform, Specks.Dot, 9, 1.3f, 34f, Color.Hex(0x7A4A2E), Color.Hex(0xFFC531));
+        ParticleSystem clods = Effects.Spray("Clods", boom.Transform, Specks.Dot, 9, 1.3f, 34f, Color.Hex(0x7A4A2E),
+            Color.Hex(0xFFC531));
         (clods.Shape, clods.Gravity, clods.Drag, clods.Lifetime) = (EmitterShape.Circle(2f), 3f, 2f, (0.5f, 0.74f));
         Effects.Pulse("Wave", boom.Transform, Specks.Ring, 15f, 0.3f, Color.White.WithAlpha(0.7f));
         Effects.Pulse("Flash", boom.Transform, Specks.Flash, 13f, 0.16f, Color.Hex(0xFFF6B8));
@@ -67,7 +71,8 @@ internal static class Fireworks
 
         ParticleSystem Cloud(string name, int count, float size, float speed, Spread lifetime) =>
             Effects.Spray(name, boom.Transform, Specks.Puff, count, size, speed, Color.White)
-                .With(cloud => (cloud.Shape, cloud.Lifetime, cloud.Drag, cloud.SizeOverLife) = (EmitterShape.Circle(2f), lifetime, 5f, Billow));
+                .With(cloud => (cloud.Shape, cloud.Lifetime, cloud.Drag, cloud.SizeOverLife) =
+                    (EmitterShape.Circle(2f), lifetime, 5f, Billow));
     }
 
     private static SceneObject Puff(SceneObject pools)

@@ -175,7 +175,8 @@ internal static class Rocketeer
         }
 
         picture
-            .Toon(Blob(12f, -18f, 20f, -17f, 30f, -19f, 27f, -10f, 18f, -9f, 12f, -13f, 4f, -9f, -5f, -10f, -8f, -19f, 2f, -17f), 0xFFFFFF, 1.6f)
+            .Toon(Blob(12f, -18f, 20f, -17f, 30f, -19f, 27f, -10f, 18f, -9f, 12f, -13f, 4f, -9f, -5f, -10f, -8f, -19f,
+                2f, -17f), 0xFFFFFF, 1.6f)
             .Toon(Ellipse(13f, -19.5f, 5.5f, 4.4f), 0xFF9B7D, 1.5f);
     }
 

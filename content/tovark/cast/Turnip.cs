@@ -24,7 +24,8 @@ internal static class Turnip
         foreach (EnemyState state in Enum.GetValues<EnemyState>())
         {
             SceneObject pose = root.AddChild($"Enemy_{state}", new Vector2(0f, -HalfHeight));
-            pose.AddSprite("Image", Art.Draw($"turnip {state}", 90f, 100f, picture => picture.At(0f, 40f, _ => Paint(picture, state))), at: new(0f, 4f));
+            pose.AddSprite("Image", Art.Draw($"turnip {state}", 90f, 100f,
+                picture => picture.At(0f, 40f, _ => Paint(picture, state))), at: new(0f, 4f));
             AddFidget(pose, state);
         }
 
@@ -51,7 +52,8 @@ internal static class Turnip
         SceneObject image = pose.Transform.Require("Image").Object;
         if (state == EnemyState.Idle)
         {
-            image.AddSprite("Guffaw", Art.Draw("guffaw", 90f, 100f, picture => picture.At(0f, 40f, _ => Bulb(picture, EnemyState.Happy))), 1)
+            image.AddSprite("Guffaw", Art.Draw("guffaw", 90f, 100f,
+                picture => picture.At(0f, 40f, _ => Bulb(picture, EnemyState.Happy))), 1)
                 .SetActive(false);
             image.Playing(new ClipBuilder("Breathe", 1.8f, ClipWrap.Loop)
                 .Scale("", time => Art.Stretch(0.03f * Art.Swing(time, 1.8f)))
@@ -59,7 +61,8 @@ internal static class Turnip
         }
         else if (state == EnemyState.Avoid)
         {
-            image.Playing(new ClipBuilder("Tremble", 0.14f, ClipWrap.Loop).Position("", time => new Vector3(0.16f * Art.Swing(time, 0.14f), 4f, 0f)));
+            image.Playing(new ClipBuilder("Tremble", 0.14f, ClipWrap.Loop)
+                .Position("", time => new Vector3(0.16f * Art.Swing(time, 0.14f), 4f, 0f)));
         }
     }
 
@@ -91,7 +94,8 @@ internal static class Turnip
     {
         Shape bulb = Blob(0f, -58f, 19f, -52f, 26f, -34f, 17f, -15f, 0f, -8f, -17f, -15f, -26f, -34f, -19f, -52f);
         picture.Toon(bulb, Flesh).Inside(bulb, _ => picture
-            .Solid(Blob(-32f, -62f, 32f, -62f, 30f, -31f, 18f, -28f, 10f, -33f, -2f, -30f, -12f, -34f, -22f, -29f, -32f, -33f), s_crown, 0f)
+            .Solid(Blob(-32f, -62f, 32f, -62f, 30f, -31f, 18f, -28f, 10f, -33f, -2f, -30f, -12f, -34f, -22f, -29f, -32f, -33f),
+                s_crown, 0f)
             .Fill(Arc(2.4f, -2f, -36f, 18f, 225f, 28f), Color.White.WithAlpha(0.6f)));
         picture.At(-13f, -38f, eye => Eye(eye, state, 6.3f)).At(3f, -39f, eye => Eye(eye, state, 8f));
         Shape grin = Svg("M-16 -26 Q-4 -23 10 -27 Q7 -13 -4 -13 Q-13 -14 -16 -26 Z");

@@ -22,14 +22,16 @@ internal sealed partial class Level
         float width = right - left;
         return Ground(
             left, top, right, top, right - 0.04f * width, top - 0.5f * depth, right - 0.26f * width, top - 0.7f * depth,
-            right - 0.45f * width, top - 1.1f * depth, left + 0.25f * width, top - 0.75f * depth, left + 0.05f * width, top - 0.55f * depth);
+            right - 0.45f * width, top - 1.1f * depth, left + 0.25f * width, top - 0.75f * depth, left + 0.05f * width,
+            top - 0.55f * depth);
     }
 
     /// <summary>Ground of any outline, given clockwise.</summary>
     public Level Ground(params float[] corners)
     {
         var contour = new Contour(corners);
-        SceneObject field = _root.AddSprite($"Field{++_fields}", Earth.Ground(contour, _season), at: contour.Center).AtDepth(Depth.Ground);
+        SceneObject field = _root.AddSprite($"Field{++_fields}", Earth.Ground(contour, _season), at: contour.Center)
+            .AtDepth(Depth.Ground);
         Breakable<Field>(field, contour.Points).Plants = Plant(field, contour);
         return this;
     }
@@ -38,16 +40,19 @@ internal sealed partial class Level
     public Level Cave(params float[] corners)
     {
         var contour = new Contour(corners);
-        _sky.AddSprite("Cave", Earth.Cave(contour, _season), 2, contour.Center).Require<SpriteRenderer>().Masking = SpriteMasking.OutsideMasks;
+        _sky.AddSprite("Cave", Earth.Cave(contour, _season), 2, contour.Center).Require<SpriteRenderer>()
+            .Masking = SpriteMasking.OutsideMasks;
         _root.Require<Scenery>().isBackgroundDestruction = true;
         return this;
     }
 
     /// <summary>A level plank with its upper side at <paramref name="top"/>.</summary>
-    public Level Beam(float left, float right, float top) => Plank(new Vector2((left + right) / 2f, top - 1f), new Vector2(right - left, 2f));
+    public Level Beam(float left, float right, float top) =>
+        Plank(new Vector2((left + right) / 2f, top - 1f), new Vector2(right - left, 2f));
 
     /// <summary>An upright plank.</summary>
-    public Level Post(float x, float bottom, float top) => Plank(new Vector2(x, (bottom + top) / 2f), new Vector2(2f, top - bottom));
+    public Level Post(float x, float bottom, float top) =>
+        Plank(new Vector2(x, (bottom + top) / 2f), new Vector2(2f, top - bottom));
 
     private static Template Crater(float scale)
     {
@@ -73,7 +78,8 @@ internal sealed partial class Level
     {
         PolygonCollider2D collider = body.Add<PolygonCollider2D>(polygon => (polygon.Path, polygon.Friction) = (outline, 0.7f));
         body.Add<T>(destruction => (destruction.m_mask, destruction.m_collider) = (_crater, collider));
-        MeshRenderer line = body.AddChild("Rim").Add<MeshRenderer>(renderer => (renderer.Material, renderer.SortingOrder) = (Gear.InkLine, 1));
+        MeshRenderer line = body.AddChild("Rim")
+            .Add<MeshRenderer>(renderer => (renderer.Material, renderer.SortingOrder) = (Gear.InkLine, 1));
         return body.Add<Rim>(rim => (rim.Outline, rim.Line) = (collider, line));
     }
 
@@ -87,7 +93,8 @@ internal sealed partial class Level
         {
             float x = foot.X + contour.Center.X;
             bool isTree = MathF.Abs(x) > TreeLine && x > lastTree + 9f
-                && Const.EnemyBornPoints[number].Append(Const.PlayerBornPoint[number]).All(someone => MathF.Abs(someone.X - x) > 11f);
+                && Const.EnemyBornPoints[number].Append(Const.PlayerBornPoint[number])
+                    .All(someone => MathF.Abs(someone.X - x) > 11f);
             lastTree = isTree ? x : lastTree;
             Transform plant = field.AddSprite("Plant", isTree ? tree : dice.Pick(small), isTree ? -2 : -1, foot).Transform;
             plant.LocalScale = new Vector3(dice.Range(0.75f, 1.15f));

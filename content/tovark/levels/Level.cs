@@ -90,7 +90,8 @@ internal sealed partial class Level(int number)
         Vector2 to = Const.PlayerBornPoint[number] - Vector2.UnitX.Rotated(degrees) * 13f;
         Sprite hand = Skin.Icon(Icon.Finger, 96f, Color.White, Art.Ink);
         var pull = Curve.Smooth((0.4f, 0f), (1.6f, 1f));
-        _root.AddSprite("Finger", new Sprite(hand.Texture, hand.Rect, Icons.FingerTip, hand.Rect.Width / 7f), (int)Depth.Guide, from)
+        _root.AddSprite("Finger", new Sprite(hand.Texture, hand.Rect, Icons.FingerTip, hand.Rect.Width / 7f), (int)Depth.Guide,
+            from)
             .Playing(new ClipBuilder("Pull", 2.6f, ClipWrap.Loop)
                 .Position("", time => Vector2.Lerp(from, to, pull.Evaluate(time)).WithZ(0f))
                 .Scale("", Curve.Linear((0f, 0f), (0.2f, 1.2f), (0.4f, 0.95f), (2f, 0.95f), (2.2f, 1.25f), (2.45f, 0f)).Evaluate));
@@ -108,7 +109,8 @@ internal sealed partial class Level(int number)
         });
         var manager = new SceneObject("GameMgr");
         manager.Add<GameMgr>(game => (game.m_levelInt, game.m_scene) = (number, _root));
-        return new SceneAsset(Const.SceneNamePrefix + number, manager, eye, _root, Fireworks.BuildPools(), Elements.NewCanvas("Canvas").Object);
+        return new SceneAsset(Const.SceneNamePrefix + number, manager, eye, _root, Fireworks.BuildPools(),
+            Elements.NewCanvas("Canvas").Object);
     }
 
     private void Hang(Vector2 from)

@@ -14,7 +14,8 @@ internal static class Levels
 
     /// <summary>The direct shot.</summary>
     private static Level FirstShot(Level level) => level.In(Season.Day)
-        .Land(-82, -8, -58, -8, -46, -12, -34, -15.5f, -10, -15.5f, -2, -13, 5, -5, 9, -0.5f, 23, -0.5f, 31, -6, 42, -10, 56, -10, 66, -6, 82, -6)
+        .Land(-82, -8, -58, -8, -46, -12, -34, -15.5f, -10, -15.5f, -2, -13, 5, -5, 9, -0.5f, 23, -0.5f, 31, -6, 42, -10,
+            56, -10, 66, -6, 82, -6)
         .Finger(27f);
 
     /// <summary>The lob.</summary>
@@ -26,7 +27,7 @@ internal static class Levels
     /// <summary>Digging: the first target sits behind a bank of earth.</summary>
     private static Level TheBurrow(Level level) => level.In(Season.Day)
         .Land(-82, -10, -54, -10, -40, -14.4f, -17, -14.4f, -14, -22)
-        .Cave(9, 10, 26, 10, 31, 7, 31, -2, 9, -2)
+        .Cave(1, -6, 3, 4, 8, 10.5f, 17, 12.5f, 26, 11, 34, 6, 34, -6)
         .Land(-5, -20, -2, -6, 0, 6, 5, 14, 16, 16, 26, 13, 25, 9, 11, 9, 10, -0.2f, 28, -0.2f, 30, 7.8f, 45, 7.8f, 54, 2, 82, 0)
         .Finger(26f);
 
@@ -53,7 +54,7 @@ internal static class Levels
         .Land(-82, -8, -50, -8, -32, -15.7f, -7, -15.7f, -3, -23)
         .Land(12, -24, 19, -14, 23, -4, 22, 7, 18, 11, 18, 15.6f, 33, 15.6f, 33, 11, 29, 7, 28, -4, 31, -14, 37, -24)
         .Land(46, -18, 50, -9, 82, -5)
-        .HungWall(12, 9, 16, 23.5f).HungWall(20, 26, 38, 29);
+        .HungWall(13, 9, 17, 22).HungWall(22, 26, 38, 29);
 
     /// <summary>A house of planks with barrels in it, behind a wall.</summary>
     private static Level ThreeStoreys(Level level) => level.In(Season.Dusk)
@@ -97,8 +98,9 @@ internal static class Levels
     /// <summary>A fuse of barrels runs under the keep.</summary>
     private static Level TheFuse(Level level) => level.In(Season.Dusk)
         .Land(18, -22, 21, -13.4f, 40, -13.4f, 52, -8, 82, -10)
-        .Cave(-38, 13, -7, 13, -7, -22, -38, -22)
-        .Land(-82, -6, -48, -4, -34, -4, -31, -10, -20.5f, -10, -20, -13, -12.5f, -13, -12, -16, -4.5f, -16, -4, -19, 5, -19, 7, -11, 11, -11, 13, -24)
+        .Cave(-38, 15, -6, 15, -6, -5, -2, -12, 6, -18, 6, -28, -38, -28)
+        .Land(-82, -6, -48, -4, -34, -4, -31, -10, -20.5f, -10, -20, -13, -12.5f, -13, -12, -16, -4.5f, -16, -4, -19, 5, -19,
+            7, -11, 11, -11, 13, -24)
         .Wall(-40, -4.3f, -5, -1.3f).Wall(-9, -1.3f, -5, 13).Wall(-40, -1.3f, -36, 13).Wall(-42, 13, -3, 16)
         .Barrel(0, -19).Barrel(-8, -16).Barrel(-16, -13).Barrel(-24.5f, -10);
 

@@ -35,7 +35,8 @@ internal sealed class Backdrop
         _waves = Art.Draw("waves", Width + WaveLength, 170f, PaintWaves, density: 1.3f);
     }
 
-    public static Backdrop Of(Season season) => s_made.GetOrAdd(season, static key => new Lazy<Backdrop>(() => new Backdrop(key))).Value;
+    public static Backdrop Of(Season season) =>
+        s_made.GetOrAdd(season, static key => new Lazy<Backdrop>(() => new Backdrop(key))).Value;
 
     /// <summary>Gives the part of the sky that is in the level's own units.</summary>
     public SceneObject AddTo(SceneObject level, int seed)
@@ -49,12 +50,14 @@ internal sealed class Backdrop
             var home = new Vector3(-54f + 36f * i + dice.Range(-9f, 9f), dice.Range(13f, 27f), 0f);
             float drift = dice.Range(3f, 7f);
             sky.AddSprite("Cloud", _cloud, 1, home.XY)
-                .Playing(new ClipBuilder("Drift", 60f, ClipWrap.Loop).Position("", time => home + Vector3.Right * drift * Art.Swing(time, 60f)))
+                .Playing(new ClipBuilder("Drift", 60f, ClipWrap.Loop)
+                    .Position("", time => home + Vector3.Right * drift * Art.Swing(time, 60f)))
                 .Transform.LocalScale = new Vector3(dice.Range(0.6f, 1.05f));
         }
 
         level.AddSprite("Lake", _waves, (int)Depth.Water, new Vector2(0f, -35.8f)).Playing(new ClipBuilder("Lap", 6f, ClipWrap.Loop)
-            .Position("", time => new Vector3((time / 6f - 0.5f) * WaveLength / Art.Scale, -35.8f + 0.2f * Art.Swing(time, 3f), 0f)));
+            .Position("", time => new Vector3((time / 6f - 0.5f) * WaveLength / Art.Scale, -35.8f + 0.2f * Art.Swing(time, 3f),
+                0f)));
         if (_season.IsSnowy)
         {
             AddSnowfall(level);
@@ -76,7 +79,8 @@ internal sealed class Backdrop
         picture
             .Fill(Box(-Width / 2f, -Height / 2f, Width, Height / 2f + 100f), Paint.Vertical(_season.Sky), spread: 2f)
             .Fill(Box(-Width / 2f, 99f, Width, Height), _season.Sky[^1])
-            .Fill(Circle(sun.X, sun.Y, 190f), Paint.Radial(_season.Sun.WithAlpha(0.75f), _season.Sun.WithAlpha(0.2f), _season.Sun.WithAlpha(0f)))
+            .Fill(Circle(sun.X, sun.Y, 190f),
+                Paint.Radial(_season.Sun.WithAlpha(0.75f), _season.Sun.WithAlpha(0.2f), _season.Sun.WithAlpha(0f)))
             .Fill(Circle(sun.X, sun.Y, 52f), _season.Sun.WithAlpha(0.35f))
             .Fill(Circle(sun.X, sun.Y, 40f), _season.Sun);
         var dice = new Dice(4);
@@ -102,7 +106,8 @@ internal sealed class Backdrop
             picture.At(x, dice.Range(-85f, 10f), _ => picture
                 .Fill(peak, Paint.Vertical(rock, Color.Lerp(rock, _season.Sky[^1], 0.8f)))
                 .Inside(peak, _ => picture
-                    .Fill(Polygon(-60f, -9f, 60f, -9f, 48f, 52f, 26f, 40f, 10f, 58f, -10f, 40f, -28f, 54f, -50f, 42f), _season.Cloud.WithAlpha(0.7f))
+                    .Fill(Polygon(-60f, -9f, 60f, -9f, 48f, 52f, 26f, 40f, 10f, 58f, -10f, 40f, -28f, 54f, -50f, 42f),
+                        _season.Cloud.WithAlpha(0.7f))
                     .Fill(Polygon(2f, -9f, 16f, 60f, -4f, 110f, 50f, 260f, 300f, 260f), _season.Sky[0].WithAlpha(0.12f))));
         }
     }
@@ -121,15 +126,19 @@ internal sealed class Backdrop
             picture.At(x, Crest(x), _ => picture.Fill(tree, trees), treeSize * dice.Range(0.7f, 1.2f));
         }
 
-        IEnumerable<float> crest = Enumerable.Range(0, 171).Select(i => i * 10f - Width / 2f).SelectMany(x => new[] { x, Crest(x) });
+        IEnumerable<float> crest = Enumerable.Range(0, 171).Select(i => i * 10f - Width / 2f)
+            .SelectMany(x => new[] { x, Crest(x) });
         Shape hills = Polygon([.. crest, Width / 2f, Horizon + 2f, -Width / 2f, Horizon + 2f]);
-        picture.Fill(hills, Paint.Vertical(color, Color.Lerp(color, _season.Sky[^1], 0.35f))).Crescent(hills, color.Lit(0.3f), new Vector2(3f, 6f));
+        picture.Fill(hills, Paint.Vertical(color, Color.Lerp(color, _season.Sky[^1], 0.35f)))
+            .Crescent(hills, color.Lit(0.3f), new Vector2(3f, 6f));
     }
 
     private void PaintCloud(Picture picture, float strength)
     {
-        Shape cloud = Box(-92f, 4f, 184f, 30f, 15f) + Circle(-48f, 4f, 24f) + Circle(-8f, -4f, 33f) + Circle(34f, 4f, 25f) + Circle(62f, 12f, 17f);
-        picture.Fill(cloud, _season.Cloud.WithAlpha(strength)).Crescent(cloud, _season.Sky[1].WithAlpha(0.3f * strength), new Vector2(-4f, -9f));
+        Shape cloud = Box(-92f, 4f, 184f, 30f, 15f) + Circle(-48f, 4f, 24f) + Circle(-8f, -4f, 33f) + Circle(34f, 4f,
+            25f) + Circle(62f, 12f, 17f);
+        picture.Fill(cloud, _season.Cloud.WithAlpha(strength))
+            .Crescent(cloud, _season.Sky[1].WithAlpha(0.3f * strength), new Vector2(-4f, -9f));
     }
 
     private void PaintWaves(Picture picture)

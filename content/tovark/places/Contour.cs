@@ -39,7 +39,9 @@ internal sealed class Contour
 
     public static Vector2 InPicture(Vector2 point) => point * new Vector2(Art.Scale, -Art.Scale);
 
-    /// <summary>Places at even steps along the sides that face the sky and are no steeper than <paramref name="steepest"/> degrees.</summary>
+    /// <summary>
+    /// Places at even steps along the sides that face the sky and are no steeper than <paramref name="steepest"/> degrees.
+    /// </summary>
     public IEnumerable<Vector2> AlongTop(float step, float steepest)
     {
         float walked = 0f;
@@ -58,7 +60,8 @@ internal sealed class Contour
         }
     }
 
-    public Sprite Draw(string name, Action<Picture> draw) => Art.Draw(name, Size.X * Art.Scale, Size.Y * Art.Scale, draw, density: 1.4f);
+    public Sprite Draw(string name, Action<Picture> draw) =>
+        Art.Draw(name, Size.X * Art.Scale, Size.Y * Art.Scale, draw, density: 1.4f);
 
     private static IEnumerable<Vector2> Round(Vector2 before, Vector2 corner, Vector2 after)
     {

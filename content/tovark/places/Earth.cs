@@ -9,7 +9,8 @@ internal static class Earth
 {
     private static readonly ConcurrentDictionary<Season, Lazy<(Sprite[] Small, Sprite Tree)>> s_plants = new();
 
-    public static Sprite Ground(Contour contour, Season season) => contour.Draw("ground", picture => picture.Inside(contour.Shape, _ =>
+    public static Sprite Ground(Contour contour, Season season) =>
+        contour.Draw("ground", picture => picture.Inside(contour.Shape, _ =>
     {
         Shape shape = contour.Shape;
         Color earth = season.Earth;
@@ -18,7 +19,8 @@ internal static class Earth
         picture
             .Speckle(shape, earth.Lit(0.3f).WithAlpha(0.6f), 1.8f, 21f)
             .Speckle(shape, earth.Inked().WithAlpha(0.2f), 2.4f, 27f, seed: 2)
-            .Scatter(shape, 62f, pebble => pebble.Solid(Lump(0f, 0f, 7f, 5f, 3), Color.Lerp(earth, Color.Hex(0xD9CFCB), 0.55f), 1.4f, earth.InShade(1f)))
+            .Scatter(shape, 62f, pebble =>
+                pebble.Solid(Lump(0f, 0f, 7f, 5f, 3), Color.Lerp(earth, Color.Hex(0xD9CFCB), 0.55f), 1.4f, earth.InShade(1f)))
             .Crescent(shape, earth.Inked().WithAlpha(0.2f), new Vector2(-11f, -13f))
             .Crescent(shape, earth.Lit().WithAlpha(0.45f), new Vector2(8f, 0f));
         PaintLip(picture, contour, season);
@@ -26,7 +28,7 @@ internal static class Earth
 
     /// <summary>The back wall of a hollow.</summary>
     public static Sprite Cave(Contour contour, Season season) => contour.Draw("cave", picture => picture
-        .Fill(contour.Shape, Color.Lerp(season.Earth, Art.Ink, 0.55f))
+        .Outlined(contour.Shape, Color.Lerp(season.Earth, Art.Ink, 0.55f), Art.Ink)
         .Speckle(contour.Shape, Art.Ink.WithAlpha(0.25f), 6f, 24f));
 
     /// <summary>Each with its foot in the middle of its sprite.</summary>
@@ -65,7 +67,8 @@ internal static class Earth
     }
 
     private static Sprite Tuft(Season season) => Art.Draw("tuft", 30f, 36f, picture => picture.Solid(
-        Polygon(-6f, 3f, -10f, -10f, -3f, -4f, 0f, -15f, 3f, -4f, 10f, -11f, 6f, 3f), season.IsSnowy ? Color.Hex(0xC9B58A) : season.Lip, 1.5f, Art.Ink));
+        Polygon(-6f, 3f, -10f, -10f, -3f, -4f, 0f, -15f, 3f, -4f, 10f, -11f, 6f, 3f),
+        season.IsSnowy ? Color.Hex(0xC9B58A) : season.Lip, 1.5f, Art.Ink));
 
     private static Sprite Flower(Season season, uint petals) => Art.Draw("flower", 24f, 50f, picture => _ = season.IsSnowy
         ? picture.Toon(Lump(0f, -2f, 8f, 7f, (int)petals), 0xC3CFE6, 1.5f)
@@ -79,8 +82,10 @@ internal static class Earth
     private static Sprite Tree(Season season) => Art.Draw("tree", 120f, 300f, density: 1.6f, draw: picture =>
     {
         picture.Toon(Svg("M-11 6 Q-4 -20 -6 -70 H7 Q5 -20 12 6 Z"), 0x96593A);
-        Shape crown = Circle(-28f, -78f, 24f) + Circle(28f, -80f, 25f) + Circle(-14f, -108f, 27f) + Circle(17f, -110f, 25f) + Circle(0f, -74f, 25f);
-        Foliage(picture, crown, season).Scatter(crown, 27f, leaf => leaf.Fill(Arc(2f, 0f, 0f, 5f, 20f, 140f), season.Leaves.Lit()), maxTurn: 15f);
+        Shape crown = Circle(-28f, -78f, 24f) + Circle(28f, -80f, 25f) + Circle(-14f, -108f, 27f) + Circle(17f, -110f,
+            25f) + Circle(0f, -74f, 25f);
+        Foliage(picture, crown, season)
+            .Scatter(crown, 27f, leaf => leaf.Fill(Arc(2f, 0f, 0f, 5f, 20f, 140f), season.Leaves.Lit()), maxTurn: 15f);
     });
 
     private static Sprite Fir(Season season) => Art.Draw("fir", 100f, 300f, density: 1.6f, draw: picture =>
@@ -88,7 +93,8 @@ internal static class Earth
         picture.Toon(Box(-6f, -30f, 12f, 36f), 0x96593A);
         for (int tier = 0; tier < 3; tier++)
         {
-            picture.At(0f, -22f - 31f * tier, _ => Foliage(picture, Svg("M0 -62 Q18 -22 43 -4 Q0 10 -43 -4 Q-18 -22 0 -62 Z"), season), 1f - 0.2f * tier);
+            picture.At(0f, -22f - 31f * tier,
+                _ => Foliage(picture, Svg("M0 -62 Q18 -22 43 -4 Q0 10 -43 -4 Q-18 -22 0 -62 Z"), season), 1f - 0.2f * tier);
         }
     });
 

@@ -39,7 +39,8 @@ internal static class Gear
     public static Material InkLine { get; } =
         Material.Unlit(Specks.Paint(16, at => (1f, Maths.SmoothStep(1f, 0.62f, MathF.Abs(at.Y)))), color: Art.Ink);
 
-    public static Sprite Disc { get; } = Art.Draw("disc", 200f, 200f, picture => picture.Fill(Circle(0f, 0f, 100f), Color.White), density: 1f);
+    public static Sprite Disc { get; } =
+        Art.Draw("disc", 200f, 200f, picture => picture.Fill(Circle(0f, 0f, 100f), Color.White), density: 1f);
 
     public static Sprite Plank(Vector2 size) => Sized("plank", size, (picture, board) =>
     {
@@ -68,12 +69,14 @@ internal static class Gear
         }
 
         Shape pad = Box(box.XMin, box.YMin, box.Width, 9f, 4.5f);
-        picture.Toon(Box(box.XMin, 10f, box.Width, 5f, 2f), 0x6A7394).Toon(pad, 0x2FE0B5).Stripes(pad, Color.White.WithAlpha(0.65f), 7f, 35f);
+        picture.Toon(Box(box.XMin, 10f, box.Width, 5f, 2f), 0x6A7394).Toon(pad, 0x2FE0B5)
+            .Stripes(pad, Color.White.WithAlpha(0.65f), 7f, 35f);
     });
 
     private static Sprite Sized(string name, Vector2 size, Action<Picture, Shape> draw)
     {
         size *= Art.Scale;
-        return Art.Draw(name, size.X + 10f, size.Y + 10f, picture => draw(picture, Box(-size.X / 2f, -size.Y / 2f, size.X, size.Y, 2f)), 1.8f);
+        return Art.Draw(name, size.X + 10f, size.Y + 10f,
+            picture => draw(picture, Box(-size.X / 2f, -size.Y / 2f, size.X, size.Y, 2f)), 1.8f);
     }
 }

@@ -4,7 +4,8 @@ namespace Tesk.Content.Tovark;
 /// <param name="Sky">From the top down to the horizon.</param>
 /// <param name="Hills">From the farthest to the nearest.</param>
 /// <param name="Lip">The grass or snow on top of the ground.</param>
-internal sealed record Season(Color[] Sky, Color Sun, Vector2 SunPlace, Color Cloud, Color[] Hills, Color Water, Color Earth, Color Lip, Color Leaves)
+internal sealed record Season(Color[] Sky, Color Sun, Vector2 SunPlace, Color Cloud, Color[] Hills, Color Water, Color Earth,
+    Color Lip, Color Leaves)
 {
     public static Season Day { get; } = new(
         Colors(0x2F9BF0, 0x74CDFB, 0xDDF7F4), Color.Hex(0xFFF7C2), new(-40f, 21f), Color.White,

@@ -19,7 +19,8 @@ public sealed class Bullet : Blast, ICollisionListener2D
         float theta = from.Require<Player>().ShootTheta;
         var heading = new Vector2(MathF.Cos(theta), MathF.Sin(theta));
         Object.SetActive(true);
-        Transform.SetPose((from.Transform.Position.XY + Const.GunOffset + heading * Const.GunLength).WithZ(0f), Quaternion.Identity);
+        Transform.SetPose((from.Transform.Position.XY + Const.GunOffset + heading * Const.GunLength)
+            .WithZ(0f), Quaternion.Identity);
         (m_rigid2d.Velocity, m_rigid2d.AngularVelocity) = (heading * Const.BulletVelocity, 0f);
     }
 
@@ -67,5 +68,6 @@ public sealed class Bullet : Blast, ICollisionListener2D
 
     protected override void OnHidden() => GameMgr.Instance.ShootOver();
 
-    private void UpdateBulletAngle() => m_image.LocalRotation = Quaternion.Euler(0f, 0f, MathTool.AngleOf(m_rigid2d.Velocity) - PictureAngle);
+    private void UpdateBulletAngle() =>
+        m_image.LocalRotation = Quaternion.Euler(0f, 0f, MathTool.AngleOf(m_rigid2d.Velocity) - PictureAngle);
 }

@@ -3,7 +3,9 @@ using MiniGameKit;
 
 namespace Tovark;
 
-/// <summary>The manager of one level scene: builds the level, fires the rockets, decides the result and talks to the host.</summary>
+/// <summary>
+/// The manager of one level scene: builds the level, fires the rockets, decides the result and talks to the host.
+/// </summary>
 public sealed partial class GameMgr : HostLink
 {
     private const float GameSpeed = 1.5f;
@@ -90,7 +92,8 @@ public sealed partial class GameMgr : HostLink
     }
 
     /// <summary>Within the level's own scene, since the host's may have objects of the same names.</summary>
-    private static T Find<T>(string name) where T : class => Instance.Object.Scene!.Roots.First(root => root.Name == name).Require<T>();
+    private static T Find<T>(string name) where T : class =>
+        Instance.Object.Scene!.Roots.First(root => root.Name == name).Require<T>();
 
     private void CreateUI()
     {

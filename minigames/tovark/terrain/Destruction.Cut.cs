@@ -42,8 +42,11 @@ public abstract partial class Destruction
 
     private static bool IsSwallowed(Point point, Vector2 center) => Vector2.Distance(point.Value, center) <= Const.BoomRadius;
 
-    /// <summary>Puts a new point between each two neighbours of which this blast has left one, and notes it as a crossing.</summary>
-    private static void InsertAtBorder(List<Point> line, Vector2 center, List<Vector2> crossings, Func<Point, Point, Vector2?> between)
+    /// <summary>
+    /// Puts a new point between each two neighbours of which this blast has left one, and notes it as a crossing.
+    /// </summary>
+    private static void InsertAtBorder(List<Point> line, Vector2 center, List<Vector2> crossings, Func<Point, Point,
+        Vector2?> between)
     {
         for (int i = 0; i + 1 < line.Count; i++)
         {
@@ -61,7 +64,8 @@ public abstract partial class Destruction
         InsertAtBorder(piece, center, crossings, (a, b) =>
         {
             Vector2 crossing = MathTool.GetInterPointOfLineAndCircle(center, Const.BoomRadius, a.Value, b.Value);
-            bool inOldCrater = m_destoryRecord.SkipLast(1).Any(old => MathF.Round(Vector2.Distance(crossing, old)) < Const.BoomRadius);
+            bool inOldCrater = m_destoryRecord.SkipLast(1)
+                .Any(old => MathF.Round(Vector2.Distance(crossing, old)) < Const.BoomRadius);
             return inOldCrater ? null : crossing;
         });
         BreakAtTangent(piece, center, crossings);
@@ -93,7 +97,8 @@ public abstract partial class Destruction
     {
         foreach (List<int> group in MathTool.GetCircleCutAmount(inside, Const.PointNumInBoom))
         {
-            m_curves.Add([.. TakeNearest(samples[group[0]]), .. group.Select(k => new Point(samples[k])), .. TakeNearest(samples[group[^1]])]);
+            m_curves.Add([.. TakeNearest(samples[group[0]]), .. group.Select(k => new Point(samples[k])),
+                .. TakeNearest(samples[group[^1]])]);
         }
 
         Point[] TakeNearest(Vector2 sample)

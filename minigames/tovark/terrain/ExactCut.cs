@@ -19,12 +19,14 @@ internal sealed class ExactCut
     public ExactCut(Vector2[] outline, Vector2[] blast)
     {
         Polygon whole = ToPolygon(outline);
-        var left = OverlayNG.Overlay(whole.IsValid ? whole : GeometryFixer.Fix(whole), ToPolygon(blast), SpatialFunction.Difference, s_grid);
+        var left = OverlayNG.Overlay(whole.IsValid ? whole : GeometryFixer.Fix(whole), ToPolygon(blast),
+            SpatialFunction.Difference, s_grid);
         foreach (Polygon part in PolygonExtracter.GetPolygons(left).Cast<Polygon>().Where(static part => !part.IsEmpty)
             .OrderByDescending(static part => part.Area))
         {
             bool isSliver = part.Area < SmallestArea || 2.0 * part.Area / part.Length < SmallestMeanWidth;
-            (isSliver ? Slivers : Pieces).Add([.. part.Shell.Coordinates.Select(static at => new Vector2((float)at.X, (float)at.Y))]);
+            (isSliver ? Slivers : Pieces)
+                .Add([.. part.Shell.Coordinates.Select(static at => new Vector2((float)at.X, (float)at.Y))]);
         }
     }
 

@@ -7,7 +7,9 @@ public static class MathTool
 
     private const int MarchSteps = 50;
 
-    /// <summary>Evenly spaced and counter-clockwise: the first is one step past the start direction and the last is on it.</summary>
+    /// <summary>
+    /// Evenly spaced and counter-clockwise: the first is one step past the start direction and the last is on it.
+    /// </summary>
     public static Vector2[] GetCirclePoints(Vector2 circleCenter, float R, int totalPoint, Vector2 startDirection) =>
     [
         .. Enumerable.Range(1, Math.Max(0, totalPoint))
@@ -92,7 +94,9 @@ public static class MathTool
         return Vector2.Distance(point, from + span * share);
     }
 
-    /// <summary>The last sample before the segment changes sides. The ends are not sampled, so a crossing near one is missed.</summary>
+    /// <summary>
+    /// The last sample before the segment changes sides. The ends are not sampled, so a crossing near one is missed.
+    /// </summary>
     private static Vector2? March(Vector2 center, float radius, Vector2 start, Vector2 span)
     {
         for (int i = 1; i < MarchSteps - 1; i++)

@@ -5,7 +5,9 @@ internal static class SplitMask
 {
     private const float TexelsPerUnit = 10f;
 
-    /// <summary>An outline only approximates the picture, whose fringe would otherwise hang in the air beside the wrong piece.</summary>
+    /// <summary>
+    /// An outline only approximates the picture, whose fringe would otherwise hang in the air beside the wrong piece.
+    /// </summary>
     private const int FringeTexels = 3;
 
     /// <param name="size">That of the picture, which is centred on the body's origin.</param>

@@ -2,7 +2,8 @@ namespace Tesk.Tests.Physics2DWorld;
 
 public sealed class Physics2DTests : WorldTest
 {
-    private static readonly Vector2[] s_cup = [new(-6, -1), new(6, -1), new(6, 9), new(4, 9), new(4, 0), new(-4, 0), new(-4, 9), new(-6, 9)];
+    private static readonly Vector2[] s_cup =
+        [new(-6, -1), new(6, -1), new(6, 9), new(4, 9), new(4, 0), new(-4, 0), new(-4, 9), new(-6, 9)];
 
     [Fact]
     public void AForceActsForOneStepByMassAndGravityByItsScale()
@@ -98,7 +99,8 @@ public sealed class Physics2DTests : WorldTest
         }
     }
 
-    private static PolygonCollider2D Ground(Vector2[] path) => new SceneObject("ground").Add<PolygonCollider2D>(polygon => polygon.Path = path);
+    private static PolygonCollider2D Ground(Vector2[] path) =>
+        new SceneObject("ground").Add<PolygonCollider2D>(polygon => polygon.Path = path);
 
     private static SceneObject Ball(Vector2 at)
     {

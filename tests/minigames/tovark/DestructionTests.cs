@@ -35,7 +35,8 @@ public sealed class DestructionTests : WorldTest
             {
                 // A blast is never inside the ground: it is on its surface, or near enough to graze it.
                 Coordinate corner = dice.Pick(NetTopologySuite.Densify.Densifier.Densify(exact, 1).Coordinates);
-                Vector2 at = new Vector2((float)corner.X, (float)corner.Y) + dice.OnCircle * (dice.Chance(0.6f) ? 0.6f : dice.Range(1f, 8f));
+                Vector2 at = new Vector2((float)corner.X,
+                    (float)corner.Y) + dice.OnCircle * (dice.Chance(0.6f) ? 0.6f : dice.Range(1f, 8f));
                 if (exact.Contains(new Point(at.X, at.Y)))
                 {
                     continue;
@@ -47,8 +48,10 @@ public sealed class DestructionTests : WorldTest
                 Assert.All(areas, area => Assert.True(area.IsValid));
                 Assert.All(Pieces.Zip(areas), pair => Assert.Equal(pair.Second.Area, AreaOfTriangles(pair.First), 0.1));
                 Geometry solid = new MultiPolygon([.. areas]).Buffer(0);
-                Assert.True(solid.IsEmpty || exact.Buffer(visible).Covers(solid), $"Invisible ground in body {body} after blast {blast}.");
-                Assert.True(exact.Buffer(-0.3).Difference(solid.Buffer(visible)).IsEmpty, $"Hollow ground in body {body} after blast {blast}.");
+                Assert.True(solid.IsEmpty || exact.Buffer(visible)
+                    .Covers(solid), $"Invisible ground in body {body} after blast {blast}.");
+                Assert.True(exact.Buffer(-0.3).Difference(solid.Buffer(visible))
+                    .IsEmpty, $"Hollow ground in body {body} after blast {blast}.");
             }
 
             _level.SetActive(false);
@@ -81,15 +84,18 @@ public sealed class DestructionTests : WorldTest
         Assert.Equal((1f, 0f), (cover.GetPixel(400, 300 + 200).A, cover.GetPixel(400, 300 - 30).A));
 
         Blast(new Vector2(0f, 17f), id: 2);
-        Assert.All(Pieces, piece => Assert.All(piece.m_collider.Path, point => Assert.True(Vector2.Distance(point, new(0f, 17f)) > 7.4f)));
+        Assert.All(Pieces, piece => Assert.All(piece.m_collider.Path,
+            point => Assert.True(Vector2.Distance(point, new(0f, 17f)) > 7.4f)));
         Assert.Contains("Field炸没了2", LogLines);
     }
 
     private static Polygon AreaOf(Field piece) => ToPolygon(piece.m_collider.Path);
 
-    private static double AreaOfTriangles(Field piece) => Triangulation.Of(piece.m_collider.Path).Sum(corners => ToPolygon(corners).Area);
+    private static double AreaOfTriangles(Field piece) =>
+        Triangulation.Of(piece.m_collider.Path).Sum(corners => ToPolygon(corners).Area);
 
-    private static Polygon ToPolygon(Vector2[] path) => new(new LinearRing([.. path.Append(path[0]).Select(at => new Coordinate(at.X, at.Y))]));
+    private static Polygon ToPolygon(Vector2[] path) =>
+        new(new LinearRing([.. path.Append(path[0]).Select(at => new Coordinate(at.X, at.Y))]));
 
     private void Blast(Vector2 at, int id) => Pieces.ForEach(piece => piece.ToDestruction(at, id));
 

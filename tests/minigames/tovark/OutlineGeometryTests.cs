@@ -9,7 +9,8 @@ public sealed class OutlineGeometryTests
     [InlineData(-1.25f, -1.2f)]
     [InlineData(1.26f, 1.3f)]
     [InlineData(0.15f, 0.2f)]
-    public void APointRoundsExactHalvesTowardsZero(float given, float kept) => Assert.Equal(new Vector2(kept), new Point(new Vector2(given)).Value);
+    public void APointRoundsExactHalvesTowardsZero(float given, float kept) =>
+        Assert.Equal(new Vector2(kept), new Point(new Vector2(given)).Value);
 
     [Theory]
     [InlineData(0f, 0f, 0f, 20f, 0f, 18f)]
@@ -29,6 +30,7 @@ public sealed class OutlineGeometryTests
         Near.Equal(new Vector2(-1.389f, 7.878f), samples[0], 1e-3f);
         Near.Equal(new Vector2(0f, 8f), samples[^1]);
         Assert.Equal([[10, 11], [34, 35, 0, 1]], MathTool.GetCircleCutAmount([0, 1, 10, 11, 34, 35], 36));
-        Assert.Equal([2, 1], MathTool.GetEdgeCutAmount([new(0f, 0f), new(2.005f, 0f), new(4.025f, 0f)], 2f).Select(run => run.Count));
+        Assert.Equal([2, 1], MathTool.GetEdgeCutAmount([new(0f, 0f), new(2.005f, 0f), new(4.025f, 0f)], 2f)
+            .Select(run => run.Count));
     }
 }

@@ -32,12 +32,14 @@ public sealed class TovarkLobbyTests
             27 quit
             """;
         using var client = new ClientProcess();
-        ClientResult result = (await client.Play(replay, "--game", "tovark", "--level", "3")).AssertClean().AssertLogged("game closed");
+        ClientResult result = (await client.Play(replay, "--game", "tovark", "--level", "3")).AssertClean()
+            .AssertLogged("game closed");
         Assert.Equal(
             [
                 "battle_fail 3", "retry_level 3", "battle_fail 3", "skip_level 3", "battle_success 3",
                 "battle_success 4", "next_level 4", "battle_success 5", "back_menu 5",
             ],
-            Regex.Matches(string.Join('\n', result.Log), @"game event: \w+ (\w+) level (\d+)").Select(sent => $"{sent.Groups[1]} {sent.Groups[2]}"));
+            Regex.Matches(string.Join('\n', result.Log), @"game event: \w+ (\w+) level (\d+)")
+                .Select(sent => $"{sent.Groups[1]} {sent.Groups[2]}"));
     }
 }
