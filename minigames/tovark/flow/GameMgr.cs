@@ -60,7 +60,7 @@ public sealed partial class GameMgr : HostLink
     {
         base.OnCreate();
         Instance = this;
-        ExactCut.WarmUp();
+        Destruction.WarmUp();
     }
 
     protected override void OnStart()

@@ -45,8 +45,8 @@ public abstract partial class Destruction
     /// <summary>
     /// Puts a new point between each two neighbours of which this blast has left one, and notes it as a crossing.
     /// </summary>
-    private static void InsertAtBorder(List<Point> line, Vector2 center, List<Vector2> crossings, Func<Point, Point,
-        Vector2?> between)
+    private static void InsertAtBorder(
+        List<Point> line, Vector2 center, List<Vector2> crossings, Func<Point, Point, Vector2?> between)
     {
         for (int i = 0; i + 1 < line.Count; i++)
         {

@@ -36,14 +36,6 @@ internal sealed class ExactCut
     /// <summary>What is left but too slight to be a body.</summary>
     public List<List<Vector2>> Slivers { get; } = [];
 
-    /// <summary>Has the polygon library compiled on another thread, so that the first blast does not stall its frame.</summary>
-    public static void WarmUp() => Task.Run(static () =>
-    {
-        Vector2[] bar = [new(-20f, -1f), new(20f, -1f), new(20f, 1f), new(-20f, 1f)];
-        var cut = new ExactCut(bar, MathTool.GetCirclePoints(default, Const.BoomRadius, Const.PointNumInBoom, Vector2.UnitY));
-        return cut.Agrees(cut.Pieces);
-    });
-
     /// <summary>Whether the polygons are closed, do not cross themselves and lie within the tolerance of the pieces.</summary>
     public bool Agrees(List<List<Vector2>> polygons) =>
         polygons.Count == Pieces.Count

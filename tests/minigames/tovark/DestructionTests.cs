@@ -35,8 +35,8 @@ public sealed class DestructionTests : WorldTest
             {
                 // A blast is never inside the ground: it is on its surface, or near enough to graze it.
                 Coordinate corner = dice.Pick(NetTopologySuite.Densify.Densifier.Densify(exact, 1).Coordinates);
-                Vector2 at = new Vector2((float)corner.X,
-                    (float)corner.Y) + dice.OnCircle * (dice.Chance(0.6f) ? 0.6f : dice.Range(1f, 8f));
+                Vector2 at = new Vector2((float)corner.X, (float)corner.Y)
+                    + dice.OnCircle * (dice.Chance(0.6f) ? 0.6f : dice.Range(1f, 8f));
                 if (exact.Contains(new Point(at.X, at.Y)))
                 {
                     continue;
@@ -48,10 +48,10 @@ public sealed class DestructionTests : WorldTest
                 Assert.All(areas, area => Assert.True(area.IsValid));
                 Assert.All(Pieces.Zip(areas), pair => Assert.Equal(pair.Second.Area, AreaOfTriangles(pair.First), 0.1));
                 Geometry solid = new MultiPolygon([.. areas]).Buffer(0);
-                Assert.True(solid.IsEmpty || exact.Buffer(visible)
-                    .Covers(solid), $"Invisible ground in body {body} after blast {blast}.");
-                Assert.True(exact.Buffer(-0.3).Difference(solid.Buffer(visible))
-                    .IsEmpty, $"Hollow ground in body {body} after blast {blast}.");
+                Assert.True(solid.IsEmpty || exact.Buffer(visible).Covers(solid),
+                    $"Invisible ground in body {body} after blast {blast}.");
+                Assert.True(exact.Buffer(-0.3).Difference(solid.Buffer(visible)).IsEmpty,
+                    $"Hollow ground in body {body} after blast {blast}.");
             }
 
             _level.SetActive(false);
