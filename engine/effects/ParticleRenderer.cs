@@ -71,9 +71,7 @@ public sealed class ParticleRenderer : Renderer
                 ? AlongVelocity(Vector3.TransformNormal(particle.Velocity, toWorld), size * evenScale, camera)
                 : Matrix4x4.Placement(Vector3.Zero, Quaternion.Euler(-particle.Rotation), new Vector3(size, size * Elongation, size))
                     * (Mesh is null && Facing == ParticleFacing.Camera ? cameraAxes : systemAxes);
-            Rect uv = system.Sheet is { } sheet
-                ? sheet.UvOf(sheet.FrameAt(sheet.FrameOverLife?.Evaluate(particle.Progress) ?? particle.Progress))
-                : Rect.Unit;
+            Rect uv = system.Sheet?.UvAt(particle.Progress) ?? Rect.Unit;
             AddCopy(placement with { Translation = position }, uv, system.ColorOf(particle));
         }
 

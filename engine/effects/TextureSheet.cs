@@ -14,9 +14,19 @@ public sealed class TextureSheet
 
     /// <summary>Progress through the frames over a life; even when null.</summary>
     public Curve? FrameOverLife;
+
+    /// <summary>With no curve, the progress at which an even run ends; 0 is the same as 1.</summary>
+    public float FinalProgress;
     public float Cycles = 1f;
 
+    public bool IsEmpty => Sprites.Count == 0 && (Columns < 1 || Rows < 1);
+
     public int Frames => Sprites.Count > 0 ? Sprites.Count : Columns * Rows;
+
+    /// <summary>What a particle shows at a share of its life. An empty sheet shows the whole texture.</summary>
+    public Rect UvAt(float life) => IsEmpty
+        ? Rect.Unit
+        : UvOf(FrameAt(FrameOverLife?.Evaluate(life) ?? (FinalProgress > 0f ? FinalProgress - 1f + life : life)));
 
     /// <param name="progress">From 0 at the first frame to 1 after the last, before the cycles are counted in.</param>
     public int FrameAt(float progress)
