@@ -17,13 +17,16 @@ public sealed record BuiltContent(string Root)
     public string FileServer => Path.Combine(Root, "server");
 
     /// <summary>Loads a bundle straight from the file server's folder, for whatever runs a game without the boot.</summary>
-    public Bundle LoadBundle(string name)
+    public Bundle LoadBundle(string name) =>
+        Bundle.LoadFile(PathOf(name)) ?? throw new HostException($"The bundle '{name}' cannot be loaded.");
+
+    /// <summary>Where the file server keeps a listed file.</summary>
+    public string PathOf(string name)
     {
         string manifest = Path.Combine(FileServer, ArchivePrefs.GetEncodeAssetName(ArchivePrefs.ArchiveManifestName));
         string? address = ArchiveManifest.CreateFrom(manifest, encode: true)?.GetItems()
             .FirstOrDefault(item => item.name == name).address;
-        return (address is null ? null : Bundle.LoadFile(Path.Combine(FileServer, address)))
-            ?? throw new HostException($"The bundle '{name}' has not been built.");
+        return Path.Combine(FileServer, address ?? throw new HostException($"The file '{name}' has not been built."));
     }
 
     /// <summary>Lets bundles name the components and assets of the framework and the games.</summary>

@@ -6,10 +6,13 @@ namespace Tesk.Content.Kit;
 
 public sealed partial class Picture
 {
-    public Texture ToTexture(string name, TextureFilter filter = TextureFilter.Smooth, TextureWrap wrap = TextureWrap.Clamp)
+    public Texture ToTexture(string name, TextureFilter filter = TextureFilter.Smooth, TextureWrap wrap = TextureWrap.Clamp) =>
+        TextureOf(_bitmap, name, filter, wrap);
+
+    public static Texture TextureOf(SKBitmap bitmap, string name, TextureFilter filter, TextureWrap wrap = TextureWrap.Clamp)
     {
-        using var straight = new SKBitmap(_bitmap.Info.WithAlphaType(SKAlphaType.Unpremul));
-        using SKPixmap from = _bitmap.PeekPixels(), to = straight.PeekPixels();
+        using var straight = new SKBitmap(bitmap.Info.WithAlphaType(SKAlphaType.Unpremul));
+        using SKPixmap from = bitmap.PeekPixels(), to = straight.PeekPixels();
         from.ReadPixels(to);
         var texture = new Texture(to.Width, to.Height, MemoryMarshal.Cast<byte, Color32>(to.GetPixelSpan()))
         {

@@ -40,6 +40,7 @@ internal static class GameCards
             face.Object.Add<Button>(button => (button.HoverScale, button.PressedScale, button.HoverTint) = (1.06f, 0.96f, Color.White));
             AddHero(face, card, phase: index * 0.37f);
             AddWords(face, card);
+            Twinkles.AddTo(face.AddGroup("twinkles").Sized(Width, Places.Height).At(Anchor.Top, 0f, -Places.Height / 2f));
         }
     }
 

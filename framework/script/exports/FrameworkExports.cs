@@ -1,4 +1,5 @@
 using Engine.Lua;
+using Engine.UI;
 using Tesk.Gfx;
 using Tesk.Localization;
 using Tesk.Networking;
@@ -79,19 +80,21 @@ internal static class FrameworkExports
         Of<PlatformServices.SocialPlatform>(),
         Of<PlatformServices.LeaderboardUserScope>(),
         Of<PlatformServices.LeaderboardTimeScope>(),
-        Of<PlatformServices.WebView>(),
-        Of<PlatformServices.WebViewMessage>(),
-        Of<PlatformServices.eWebviewControlType>(),
-        Of<PlatformServices.Internal.WebViewNative>(""),
         Of<PreludeCanvas>(
             "UpdateText ResetAnchor UpdateProgress ForceUpdateProgress UpdateMinorProgress UpdateHelpRedPoint TryLoad"),
         Of<ArchiveAsyncOperation>("Reset MoveNext Update Current archive done progress"),
         Of<WebTextureAsyncLoad>("texture"),
         Of<Scheduler>(),
         Of<Setup>("Restart CallLua OnDestroy CANVAS_DESIGN_RATIO MIN_PIXEL_DRAG_THRESHOLD Instance"),
+        Of<EmojiManager>("SetEmojiText sample"),
+        Of<SpriteFontPatcher>(""),
         new(typeof(MiniGameHelper)),
         new(typeof(UserData), "Load Save Delete"),
         Of<List<string>>() with { Name = "System.Collections.Generic.ListOfString" },
+        Of<TextGraphic>(),
+        Of<Dropdown>(),
+        Of<RichText>(),
+        Of<InputField>(),
         Of<RendererMaterialList>("Use Get items rename"),
         Of<ColorList>("Use UseFromValue items rename"),
         Of<SpriteList>("Use SetNativeSize items rename multiLanguage"),
@@ -99,11 +102,19 @@ internal static class FrameworkExports
         Of<MaterialList>("Use Get items rename"),
         Of<AnimationCurveList>("Evaluate items"),
         Of<ChildTransformList>("Get items rename"),
+        Of<RaycastArea>(""),
         Of<Batch>("Invoke m_action"),
         Of<Batch.BatchEvent>("new Invoke Invoked"),
         Of<AnimationEventCollect>("anims") with { WriteOnly = "onCastEvent" },
         Of<HashMD5>("new Calculate"),
         Of<CRC32>("new Calculate"),
+        Of<UIParticleSystem>("fixedTime use3dRotation mainTexture"),
+        Of<AlignTrans>("Align attach alwaysUpdate"),
+        Of<AnimBezier>("Play percent animTime controlP1 controlP2 destination attach"),
+        Of<ScrollRect>("OnBeginDrag OnBaseBeginDrag OnDrag OnBaseDrag OnEndDrag OnBaseEndDrag OnBaseLateUpdate") with
+        {
+            WriteOnly = "customOnBeginDrag customOnDrag customOnEndDrag customLateUpdate",
+        },
         Of<UIEventSender>("SendEvent sendOnParentChanged"),
         Of<UIEventReceiver>("") with { WriteOnly = "onEvent" },
         Of<AppPause>("") with { WriteOnly = "onAppPause onAppFocus" },
@@ -111,6 +122,10 @@ internal static class FrameworkExports
         Of<Tween>(),
         Of<Ease>(),
         Of<LoopMode>(),
+        Of<PlatformServices.WebView>(),
+        Of<PlatformServices.WebViewMessage>(),
+        Of<PlatformServices.eWebviewControlType>(),
+        Of<PlatformServices.Internal.WebViewNative>(""),
 
         // What the members above hand out. Scripts meet instances of these, but never name the class.
         Unnamed<Handle>(), Unnamed<List<NetworkPacket>>(), Unnamed<Dictionary<string, string>>(),

@@ -15,11 +15,10 @@ internal static class InterfaceExports
 
         // Graphics
         Of<Graphic>(), Of<Image>(), Of<ImageMode>(), Of<FillDirection>(), Of<RawImage>(),
-        Of<TextGraphic>(), Of<Text>(), Of<RichText>(), Of<TextAlignment>(),
+        Of<Text>(), Of<TextAlignment>(),
 
         // Controls
         Of<Control>(), Of<Button>(), Of<Toggle>(), Of<ToggleGroup>(), Of<Slider>(), Of<ScrollBar>(), Of<ScrollView>(),
-        Of<InputField>(), Of<Dropdown>(),
 
         // Layout
         Of<LayoutGroup>(), Of<LineLayout>(), Of<HorizontalLayout>(), Of<VerticalLayout>(), Of<GridLayout>(), Of<LayoutElement>(),

@@ -51,7 +51,12 @@ public sealed class EmojiWorker : Component
     {
         foreach (SceneObject picture in emojiResList)
         {
-            picture.DestroyNow();
+            if (picture.IsAlive())
+            {
+                // Destruction waits for the end of the frame, and the new text must not be drawn under old pictures.
+                picture.SetActive(false);
+                picture.Destroy();
+            }
         }
 
         emojiResList.Clear();
