@@ -6,14 +6,14 @@ using Tesk.UI;
 
 namespace Tesk.Content;
 
-/// <summary>Paints every single emoji and every country's flag of the system's emoji font onto one texture.</summary>
+/// <summary>Paints the system font's single emoji, their skin tones and the countries' flags onto one texture.</summary>
 internal static class EmojiSheet
 {
     private const string Family = "Noto Color Emoji";
     private const int Columns = 46;
     private const int PictureSide = 40;
 
-    /// <summary>Clear pixels around each picture, so that the smaller copies of the texture do not mix neighbours.</summary>
+    /// <summary>Clear pixels around each picture, so that filtering does not mix neighbours.</summary>
     private const int Margin = 2;
     private const int CellSide = PictureSide + 2 * Margin;
 
@@ -24,6 +24,8 @@ internal static class EmojiSheet
     private const int FirstEmoji = 0x231A;
     private const int LastEmoji = 0x1FAFF;
     private const int FlagLetterA = 0x1F1E6;
+    private const int FirstSkinTone = 0x1F3FB;
+    private const int SkinTones = 5;
 
     public static (Texture Sheet, string Description) Paint()
     {
@@ -31,7 +33,13 @@ internal static class EmojiSheet
             ?? throw new FileNotFoundException($"The font \"{Family}\" is not installed.");
         using var font = new SKFont(typeface, PictureSide / Advance);
         using var shaper = new SKShaper(typeface);
-        List<(string Text, ushort Glyph)> emoji = [.. Singles(font), .. Flags(shaper, font)];
+        List<(string Text, ushort Glyph)> singles = [.. Singles(font)];
+
+        // A text is searched for pairs of four units, but not of three.
+        string[] wide = [.. singles.Select(single => single.Text).Where(text => text.Length == 2)];
+        string[] letters = Run(FlagLetterA, 'Z' - 'A' + 1);
+        List<(string Text, ushort Glyph)> emoji =
+            [.. singles, .. Pairs(wide, Run(FirstSkinTone, SkinTones), shaper, font), .. Pairs(letters, letters, shaper, font)];
 
         int rows = (emoji.Count + Columns - 1) / Columns;
         var size = new Vector2(Columns, rows) * CellSide;
@@ -50,7 +58,7 @@ internal static class EmojiSheet
             description.Append(EmojiDescription.Line(text, new Rect(lowerLeft / size, new Vector2(PictureSide) / size)));
         }
 
-        return (Picture.TextureOf(bitmap, "emoji", TextureFilter.Mipmapped), description.ToString());
+        return (Picture.TextureOf(bitmap, "emoji", TextureFilter.Smooth), description.ToString());
     }
 
     private static IEnumerable<(string, ushort)> Singles(SKFont font) =>
@@ -60,13 +68,15 @@ internal static class EmojiSheet
         where glyph != 0
         select (char.ConvertFromUtf32(codePoint), glyph);
 
-    /// <summary>A flag is a pair of special letters. The font joins a pair of no country too, into the flag it gives "AA".</summary>
-    private static IEnumerable<(string, ushort)> Flags(SKShaper shaper, SKFont font)
+    private static string[] Run(int first, int count) => [.. Enumerable.Range(first, count).Select(char.ConvertFromUtf32)];
+
+    /// <summary>The pairs that the font joins into one picture, less the flag that it gives to letters of no country.</summary>
+    private static IEnumerable<(string, ushort)> Pairs(string[] firsts, string[] seconds, SKShaper shaper, SKFont font)
     {
-        string[] letters = [.. Enumerable.Range(FlagLetterA, 'Z' - 'A' + 1).Select(char.ConvertFromUtf32)];
-        uint unknown = shaper.Shape(letters[0] + letters[0], font).Codepoints[0];
-        return from first in letters
-               from second in letters
+        string letterA = char.ConvertFromUtf32(FlagLetterA);
+        uint unknown = shaper.Shape(letterA + letterA, font).Codepoints[0];
+        return from first in firsts
+               from second in seconds
                let glyphs = shaper.Shape(first + second, font).Codepoints
                where glyphs.Length == 1 && glyphs[0] != unknown
                select (first + second, (ushort)glyphs[0]);

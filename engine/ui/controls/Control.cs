@@ -32,6 +32,9 @@ public abstract class Control : UIComponent, IPointerDown, IPointerUp, IPointerE
     private bool _pressUnseen;
     private float _scaleSpeed;
 
+    /// <summary>Raised when the pointer comes onto it.</summary>
+    public event Action? Hovered;
+
     [Authored]
     public bool Interactable { get; set; } = true;
 
@@ -61,7 +64,13 @@ public abstract class Control : UIComponent, IPointerDown, IPointerUp, IPointerE
 
     public virtual void OnPointerUp(PointerEvent pointer) => _presses = Math.Max(0, _presses - (pointer.IsPrimary ? 1 : 0));
 
-    public void OnPointerEnter(PointerEvent pointer) => _hovers++;
+    public void OnPointerEnter(PointerEvent pointer)
+    {
+        if (++_hovers == 1 && IsUsable)
+        {
+            Log.Guard(Hovered);
+        }
+    }
 
     public void OnPointerExit(PointerEvent pointer) => _hovers = Math.Max(0, _hovers - 1);
 

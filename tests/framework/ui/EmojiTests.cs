@@ -42,6 +42,9 @@ public sealed class EmojiTests : ScriptedCanvasTest
         AssertAt(Color.Hex(0x1976D2), Shoot(), 0f, 0f, 0.2f);
         Assert.Equal(1, _text.Transform.ChildCount);
 
+        Show("👍🏽");
+        Assert.Equal("\u2003", _text.Value);
+
         Show("1 # plain");
         Assert.Equal(("1 # plain", 0), (_text.Value, _text.Transform.ChildCount));
 

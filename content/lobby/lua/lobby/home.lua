@@ -23,7 +23,7 @@ local function bindCard(game, play)
     ui.show(place, true)
     cards[game] = place:Require("card")
     local twinkles = place:Require("card/twinkles"):Get(Engine.ParticleSystem)
-    cards[game].Object:Add(Tesk.Lua.LuaPointerHandler):Bind({ _LNI_OnPointerEnter = function() twinkles:Play() end })
+    cards[game]:Get(Engine.UI.Button).Hovered = function() twinkles:Play() end
     ui.onClick(cards[game], function()
         if game.levels then
             levels.offer(game)
