@@ -29,7 +29,6 @@ internal sealed class InterfaceParticleBenchmark() : Benchmark("ui_particles")
         }
 
         Report("ui_particles_count", system.Particles.Length);
-        Report("ui_particles_bytes_per_frame", Measure.AllocatedBytes(Step));
         FillFloor.Compare("ui_particles_frame", window, Step);
     }
 }
