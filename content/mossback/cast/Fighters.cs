@@ -17,7 +17,7 @@ internal sealed class Fighters
     private static readonly Vector3 s_cameraOffset = new(0f, 20f, -22f);
 
     /// <summary>In the model's units. It is square, so that turning beside a wall changes little.</summary>
-    private static readonly Vector3 s_box = new(1.15f, 2f, 1.15f);
+    private static readonly Vector3 s_box = new(1.35f, 2f, 1.35f);
 
     private readonly (Figure Figure, StateGraph Graph)[] _grades = [.. Enumerable.Range(0, RoleBase.Grades).AsParallel().AsOrdered().Select(Grade)];
     private readonly Material _fur = Material.Lit().SetFloat("_EdgeWidth", 0f).SetColor("_rimColor", Color.White);
@@ -65,7 +65,7 @@ internal sealed class Fighters
             fighter.Add<BoxCollider>(box => (box.Size, box.Center, box.Enabled) = (size, Vector3.Up * size.Y / 2f, grade == 0));
             Transform model = Model(grade, fighter.Transform);
             model.Require("panda").Object.Add<RoleAniEvent>();
-            AddPoint(model, "lvPoint", new Vector3(0f, grade < 2 ? 2.35f : 2.55f, 0f));
+            AddPoint(model, "lvPoint", new Vector3(0f, grade < 2 ? 2.6f : 2.8f, 0f));
             AddPoint(model, "atkPoint", new Vector3(0f, 1.1f, 0.6f));
             AddPoint(model, "cameraPoint", s_cameraOffset / s_scales[grade]);
             model.Object.SetActive(grade == 0);
