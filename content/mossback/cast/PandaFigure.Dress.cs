@@ -39,8 +39,9 @@ internal sealed partial class PandaFigure
     {
         Piece hat = Piece.Lathe(14, (0f, 0.03f), (0.72f, -0.04f), (0.74f, 0f)).Painted(s_straw.Shaded(0.75f))
             .Add(Piece.Lathe(14, (0.74f, 0f), (0.24f, 0.2f)).Faceted().Painted(s_straw.Shaded(0.92f), s_straw))
+            .Add(Piece.Lathe(14, (0.56f, 0.082f), (0.5f, 0.106f)).Painted(s_jade))
             .Add(Piece.Lathe(14, (0.24f, 0.2f), (0f, 0.36f)).Painted(s_red));
-        figure.Attach(hat.Turned(-14f, 0f, 0f).Moved(OnHead(0f, 0.74f, -0.1f)), "head")
+        figure.Attach(hat.Turned(-14f, 0f, 0f).Moved(OnHead(0f, 0.87f, -0.1f)), "head")
             .Attach(Cape(s_jade.Shaded(0.8f), s_moss, 0.62f), "cape")
             .Attach(Piece.Torus(0.38f, 0.1f, 12, 5).Moved(OnHead(0f, -0.76f, -0.05f)).Painted(s_moss), "chest")
             .Attach(Belt(s_jade, s_gold), "hips")
@@ -60,10 +61,10 @@ internal sealed partial class PandaFigure
         Piece pauldron = Piece.Lathe(8, (0.31f, 0f), (0.25f, 0.15f), (0f, 0.24f)).Painted(s_red)
             .Add(Piece.Torus(0.3f, 0.045f, 8, 4).Painted(s_gold))
             .Add(Piece.Lathe(5, (0.08f, 0.2f), (0f, 0.44f)).Painted(s_gold));
-        Piece breastplate = Piece.Lathe(12, (_girth * 1.03f, -0.05f), (_girth * 1.02f, 0.16f), (_girth * 0.92f, 0.42f), (0.3f, 0.62f))
+        Piece breastplate = Piece.Lathe(12, (_girth * 1.07f, -0.05f), (_girth * 1.07f, 0.16f), (_girth * 0.92f, 0.42f), (0.3f, 0.62f))
             .Scaled(1f, 1f, 0.95f)
             .Painted(s_red.Shaded(0.75f), s_red)
-            .Add(Piece.Lathe(10, (0.18f, 0f), (0.15f, 0.06f), (0f, 0.09f)).Turned(78f, 0f, 0f).Moved(0f, 0.26f, _girth * 0.9f).Painted(s_gold));
+            .Add(Piece.Lathe(10, (0.18f, 0f), (0.15f, 0.06f), (0f, 0.09f)).Turned(78f, 0f, 0f).Moved(0f, 0.26f, _girth * 0.94f).Painted(s_gold));
         figure.Attach(helmet.Scaled(_headSize).Moved(_head), "head")
             .AttachPair(pauldron.Turned(0f, 0f, -32f).Moved(_shoulder + new Vector3(0.08f, 0.06f, 0f)), "arm")
             .Attach(breastplate.Moved(_belly), "chest")
@@ -81,7 +82,7 @@ internal sealed partial class PandaFigure
         .Moved(figure.Rig["streamer"].Position)
         .Painted(color);
 
-    private Piece Belt(Color cloth, Color buckle) => Band(_girth * 0.98f, 0.08f, cloth)
+    private Piece Belt(Color cloth, Color buckle) => Band(_girth * (grade == 3 ? 1.07f : 0.98f), 0.08f, cloth)
         .Scaled(1f, 1f, 0.93f)
         .Add(Piece.Sphere(0.11f, 6).Scaled(1.2f, 1f, 0.6f).Moved(0f, 0f, _girth * 0.97f).Painted(buckle))
         .Moved(_belly + Vector3.Down * 0.1f);
@@ -95,7 +96,7 @@ internal sealed partial class PandaFigure
     private Piece Cape(Color cloth, Color hem, float length) => Piece
         .Sheet(8, 4, (u, v) =>
         {
-            float fall = 1f - v, pleat = 0.03f * fall * MathF.Cos(u * 4f * MathF.Tau);
+            float fall = 1f - v * v, pleat = 0.03f * fall * MathF.Cos(u * 4f * MathF.Tau);
             Vector2 around = -Vector2.UnitY.Rotated(110f * (u - 0.5f)) * (0.36f + (_girth - 0.2f) * MathF.Sqrt(fall) + pleat);
             return new Vector3(around.X, _shoulder.Y + 0.14f - length * fall, around.Y);
         })

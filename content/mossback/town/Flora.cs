@@ -9,8 +9,9 @@ internal static class Flora
     private static readonly Color s_joint = Color.Hex(0x3E8F3A);
     private static readonly Color s_leaf = Color.Hex(0x2F9E55);
     private static readonly Color s_leafTip = Color.Hex(0x9BE05A);
-    private static readonly Color s_husk = Color.Hex(0xC8562E);
-    private static readonly Color s_heart = Color.Hex(0xFFE55C);
+    private static readonly Color s_husk = Color.Hex(0xFFA92E);
+    private static readonly Color s_heart = Color.Hex(0xD4F53C);
+    private static readonly Color s_core = Color.Hex(0xFFF06A);
     private static readonly Color s_soil = Color.Hex(0x7A5230);
 
     /// <summary>A jointed cane that stands on the origin.</summary>
@@ -32,7 +33,7 @@ internal static class Flora
                 cane.Add(Leaf(dice.Range(1.9f, 2.7f)).Turned(25f - 11f * leaf, 137f * leaf, dice.Range(-50f, 50f)).Moved(0f, height * (0.52f + 0.08f * leaf), 0f));
             }
 
-            clump.Add(cane.Turned(dice.Range(2f, 9f), 0f, 0f).Moved(0f, 0f, dice.Range(0.6f, 2f)).Turned(0f, 360f * i / canes, 0f));
+            clump.Add(cane.Turned(dice.Range(2f, 9f), 0f, 0f).Moved(0f, 0f, dice.Range(0.6f, 2f)).Turned(0f, 137f * i, 0f));
         }
 
         return clump;
@@ -42,19 +43,20 @@ internal static class Flora
     public static Piece Shoot(Color? heart = null)
     {
         Piece shoot = Piece.Lathe(6, (0.3f, 0.03f), (0.15f, 0.07f)).Painted(s_soil.Shaded(0.8f), s_soil)
-            .Add(Piece.Lathe(6, (0.185f, 0.04f), (0.16f, 0.42f), (0f, 0.92f)).Painted(s_heart, heart ?? s_heart.Shaded(1.1f)));
+            .Add(Piece.Lathe(6, (0.2f, 0.04f), (0.15f, 0.46f), (0f, 0.9f)).Painted(s_core, heart ?? s_heart));
         for (int i = 0; i < 3; i++)
         {
-            shoot.Add(Husk(0.215f, 0.03f, 0.38f).Painted(s_husk.Shaded(0.75f), s_husk.Shaded(1.2f)).Turned(0f, 120f * i, 0f))
-                .Add(Leaf(0.42f).Turned(-62f, 0f, 0f).Moved(0f, 0.48f, 0.12f).Turned(0f, 120f * i + 60f, 0f));
+            shoot.Add(Husk(0.24f, 0.03f, 0.34f).Painted(s_soil, s_husk).Turned(0f, 120f * i, 0f))
+                .Add(Husk(0.205f, 0.15f, 0.42f).Painted(s_husk.Shaded(0.7f), s_husk.Shaded(1.1f)).Turned(0f, 120f * i + 60f, 0f))
+                .Add(Leaf(0.4f).Turned(-48f, 0f, 0f).Moved(0f, 0.64f, 0.04f).Turned(0f, 120f * i, 0f));
         }
 
         return shoot;
     }
 
     /// <summary>The same from afar, in eight triangles.</summary>
-    public static Piece DistantShoot() => Piece.Lathe(5, (0.24f, 0.02f), (0f, 0.95f)).Painted(Color.Lerp(s_husk, s_heart, 0.45f), s_heart.Shaded(1.4f))
-        .Add(Piece.Lathe(3, (0f, 0.42f), (0.26f, 0.76f)).Painted(s_leaf, s_leafTip));
+    public static Piece DistantShoot() => Piece.Lathe(5, (0.24f, 0.02f), (0f, 0.95f)).Painted(s_husk.Shaded(0.8f), s_heart.Shaded(1.4f))
+        .Add(Piece.Lathe(3, (0f, 0.58f), (0.26f, 0.9f)).Painted(s_leaf, s_leafTip));
 
     /// <summary>A sheath that wraps a third of a shoot and ends in a point.</summary>
     private static Piece Husk(float radius, float foot, float height) => Piece.Sheet(2, 1, (u, v) =>

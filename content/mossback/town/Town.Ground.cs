@@ -30,7 +30,7 @@ internal sealed partial class Town
         Piece.Sheet(1 + (int)(width / 40f), 1 + (int)(depth / 40f), (u, v) => new Vector3(x + (u - 0.5f) * width, height, z + (v - 0.5f) * depth));
 
     private static Piece Ring(float outer, float inner, float height, Color color) =>
-        Piece.Lathe(32, (outer, height), (inner, height)).Painted(color);
+        Piece.Lathe(28, (outer, height), (inner, height)).Painted(color);
 
     /// <summary>A quarter of the roads, or of the kerbs along them: an avenue and one side of the ring road.</summary>
     private static Piece Roads(Func<float, float, float, float, Piece> strip)
@@ -68,11 +68,11 @@ internal sealed partial class Town
             .Build("roads", scenery, paving, castsShadows: false);
         Roads(Kerbs).Painted(s_kerb).Add(Emblem()).Build("inlay", scenery, _paint, castsShadows: false);
 
-        var meadow = new PropField(squareSize: 60f);
+        var meadow = new PropField(squareSize: 40f, distantFrom: 55f);
         Color[] petals = [Color.White, s_blossom, Color.Hex(0xB9A2FF)];
         foreach (Vector2 place in Landscape.Scatter(420, 5f, () => new Vector2(_dice.Range(-1f, 1f), _dice.Range(-1f, 1f)) * HalfSide, IsLawn))
         {
-            meadow.Add(_dice.Chance(0.6f) ? Plants.GrassTuft(_dice, s_deepGrass, s_grass.Shaded(1.3f), 3).Scaled(6f, 3.5f, 6f) : Daisies(_dice.Pick(petals)), OnGround(place));
+            meadow.Add(_dice.Chance(0.72f) ? Plants.GrassTuft(_dice, s_deepGrass, s_grass.Shaded(1.3f), 3).Scaled(6f, 3.5f, 6f) : Daisies(_dice.Pick(petals)), OnGround(place), distant: new Piece());
         }
 
         meadow.Build("meadow", scenery, _paint, castsShadows: false);
@@ -80,22 +80,24 @@ internal sealed partial class Town
         bool IsLawn(Vector2 place) => !IsPaved(place, 2f) && !_solids.Exists(solid => solid.Contains(OnGround(place)));
     }
 
-    private Piece Daisies(Color petals) => Piece.Merge(Enumerable.Range(0, 2).Select(_ => Piece.Lathe(5, (0.55f, 0.25f), (0f, 0.3f))
-        .Painted(petals, Color.Hex(0xFFD23C))
+    private Piece Daisies(Color petals) => Piece.Merge(Enumerable.Range(0, 2).Select(_ => Piece.Lathe(10, (0.8f, 0.25f), (0f, 0.3f))
+        .Warped(at => at * (0.78f + 0.22f * MathF.Cos(5f * MathF.Atan2(at.X, at.Z))))
+        .Painted(petals)
+        .Add(Piece.Lathe(4, (0.25f, 0.32f), (0f, 0.42f)).Painted(Color.Hex(0xFFC531)))
         .Placed(OnGround(_dice.OnCircle), _dice.Range(0f, 72f), _dice.Range(0.7f, 1.1f))));
 
     /// <summary>Groves behind the wall, a tower beyond two of its sides, and peaks all round the horizon.</summary>
     private void AddCountryside()
     {
-        var country = new PropField(squareSize: 110f);
-        Piece[] clumps = [Flora.Clump(_dice, 3), Flora.Clump(_dice, 3)];
-        Piece[] trees = [Plants.RoundTree(_dice, s_deepGrass, 60), Plants.RoundTree(_dice, s_blossom, 60), Plants.RoundTree(_dice, s_grass, 60)];
-        Piece tower = Architecture.Pagoda(20f, 4, Architecture.Terracotta);
+        var country = new PropField(squareSize: 70f, distantFrom: 130f);
+        (Piece, Piece)[] clumps = [Clump(5), Clump(6)];
+        (Piece, Piece)[] trees = [Tree(s_deepGrass), Tree(s_blossom), Tree(s_grass)];
+        Piece tower = s_distant.Pagoda(20f, 4, Architecture.Terracotta);
         for (int side = 0; side < 4; side++)
         {
             Quaternion turn = Quaternion.Euler(0f, 90f * side, 0f);
-            void Plant(Piece plant, float x, float beyond, float scale) =>
-                country.Add(plant, turn.Rotate(new Vector3(x, 0f, HalfSide + CameraRoom + beyond)), _dice.Range(0f, 360f), scale);
+            void Plant((Piece Near, Piece Distant) plant, float x, float beyond, float scale) =>
+                country.Add(plant.Near, turn.Rotate(new Vector3(x, 0f, HalfSide + CameraRoom + beyond)), _dice.Range(0f, 360f), scale, plant.Distant);
 
             for (float x = -HalfSide - CameraRoom; x < HalfSide + CameraRoom; x += 32f)
             {
@@ -118,5 +120,9 @@ internal sealed partial class Town
         }
 
         country.Build("countryside", scenery, _paint, castsShadows: false);
+
+        static (Piece, Piece) Clump(int seed) => (Flora.Clump(new Dice(seed), 4), Flora.Clump(new Dice(seed), 2));
+
+        static (Piece, Piece) Tree(Color leaves) => (Plants.RoundTree(new Dice(7), leaves, 110), Plants.RoundTree(new Dice(7), leaves, 40));
     }
 }

@@ -6,11 +6,11 @@ namespace Mossback;
 /// </summary>
 public sealed class ItemField : Renderer
 {
-    private const float DetailDistance = 62f;
+    private const float DetailDistance = 54f;
 
     /// <summary>Items shrink away over this stretch before <see cref="SightDistance"/>.</summary>
     private const float ShrinkStretch = 25f;
-    private const float SightDistance = 170f;
+    private const float SightDistance = 150f;
     private const float ItemReach = 5f;
     private const float SwayDepth = 0.07f;
     private const float SwayPace = 4f;

@@ -30,17 +30,20 @@ public sealed class RankItem : Component
         Follow(targetRole);
     }
 
-    /// <summary>The level takes the camp's colour, which is all that ties a row to a fighter on the field.</summary>
     public void Follow(RoleBase role)
     {
         targetRole = role;
-        (txtLevel.Value, txtLevel.Color) = ($"LV.{Level}", role.campColor);
+        ShowLevel();
     }
 
     public void ShowPlace(int place)
     {
-        txtLevel.Value = $"LV.{Level}";
+        ShowLevel();
         imgRank.Sprite = rankSpriteArr[place];
         imgRank.SetNativeSize();
     }
+
+    /// <summary>In the camp's colour, which is all that ties a row to a fighter on the field.</summary>
+    private void ShowLevel() =>
+        (txtLevel.Value, txtLevel.Color) = ($"LV.{Level}", targetRole.IsAlive() ? targetRole.campColor : Color.Grey);
 }

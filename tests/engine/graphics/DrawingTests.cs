@@ -27,6 +27,16 @@ public sealed class DrawingTests : DrawnTest
         AssertColor(Color.Blue, picture, 0.4f, 0.25f);
     }
 
+    [Theory]
+    [InlineData(6f, true)]
+    [InlineData(4f, false)]
+    public void ADistantStandInTakesTheMeshsPlaceAndMayBeEmpty(float distantFrom, bool isSeen)
+    {
+        MeshRenderer quad = Quad(Color.Red, Vector3.Zero).Require<MeshRenderer>();
+        (quad.DistantMesh, quad.DistantFrom) = (new Mesh(), distantFrom);
+        AssertColor(isSeen ? Color.Red : Color.Blue, Shoot(), 0.6f, 0.75f);
+    }
+
     [Fact]
     public void ScreenPointsAgreeWithWhatIsDrawnAndWhatIsOutOfViewIsNotSent()
     {
