@@ -97,7 +97,7 @@ public abstract partial class Destruction : Component
     private void AddMask(List<List<Vector2>> points)
     {
         Object.GetOrAdd<SortingGroup>();
-        Sprite cover = SplitMask.Paint(Require<SpriteRenderer>().Sprite!.Size, points);
+        Sprite cover = SplitMask.Paint(points);
         new SceneObject("Mask_Split", Transform).Add<SpriteMask>(mask => mask.Sprite = cover);
     }
 }

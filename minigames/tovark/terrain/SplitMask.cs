@@ -10,18 +10,27 @@ internal static class SplitMask
     /// </summary>
     private const int FringeTexels = 3;
 
-    /// <param name="size">That of the picture, which is centred on the body's origin.</param>
+    /// <summary>No larger than the polygons need: fresh memory is most of what a split costs.</summary>
     /// <param name="polygons">In the body's space, each ending on its first point.</param>
-    public static Sprite Paint(Vector2 size, List<List<Vector2>> polygons)
+    public static Sprite Paint(List<List<Vector2>> polygons)
     {
-        var texture = new Texture(Maths.RoundToInt(size.X * TexelsPerUnit), Maths.RoundToInt(size.Y * TexelsPerUnit));
-        Vector2 middle = new Vector2(texture.Width, texture.Height) / 2f;
-        foreach (List<Vector2> polygon in polygons)
+        Vector2[][] rings = [.. polygons.Select(static polygon => polygon.Select(static point => point * TexelsPerUnit).ToArray())];
+        var (min, max) = (rings[0][0], rings[0][0]);
+        foreach (Vector2 point in rings.SelectMany(static ring => ring))
         {
-            Fill(texture, [.. polygon.Select(point => point * TexelsPerUnit + middle)]);
+            (min, max) = (Vector2.Min(min, point), Vector2.Max(max, point));
         }
 
-        return new Sprite(texture, pixelsPerUnit: TexelsPerUnit);
+        var margin = new Vector2(FringeTexels + 1);
+        Vector2 corner = Vector2.Round(min - margin);
+        Vector2 size = Vector2.Round(max + margin) - corner;
+        var texture = new Texture((int)size.X, (int)size.Y);
+        foreach (Vector2[] ring in rings)
+        {
+            Fill(texture, Array.ConvertAll(ring, point => point - corner));
+        }
+
+        return new Sprite(texture, pivot: -corner / size, pixelsPerUnit: TexelsPerUnit);
     }
 
     private static void Fill(Texture texture, Vector2[] ring)

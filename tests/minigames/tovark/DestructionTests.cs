@@ -80,8 +80,10 @@ public sealed class DestructionTests : WorldTest
         Assert.Equal(4, Pieces.Count);
         Field standing = Assert.Single(Pieces, piece => piece.Get<Body2D>() is null);
         Assert.Equal(-5f, standing.m_collider.Path.Min(point => point.Y));
-        Texture cover = standing.Transform.Require("Mask_Split").Require<SpriteMask>().Sprite!.Texture;
-        Assert.Equal((1f, 0f), (cover.GetPixel(400, 300 + 200).A, cover.GetPixel(400, 300 - 30).A));
+        Sprite cover = standing.Transform.Require("Mask_Split").Require<SpriteMask>().Sprite!;
+        Assert.Equal((1f, 0f), (Hidden(new(0f, 20f)), Hidden(new(3.3f, 20f))));
+
+        float Hidden(Vector2 at) => MathF.Round(cover.Texture.Sample((at - cover.Area.Min) / cover.Size).A);
 
         Blast(new Vector2(0f, 17f), id: 2);
         Assert.All(Pieces, piece => Assert.All(piece.m_collider.Path,
