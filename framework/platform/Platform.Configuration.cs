@@ -16,7 +16,7 @@ public sealed partial class Platform
         "Tesk.Gfx.CameraDirector.SetGray", "GenerateLocalizationCSVPatch", "SafeTruncateTextWithNum", "Tesk.UI.SpriteFontPatcher",
         "Tesk.WarMask.LoadFromImage", "GorvaneMiniGame", "DelayDownload", "MiniGameHelper", "ShowTapMomentV2", "HeroTreasure",
         "ShrinkCacheV2", "MiniGamePanda", "Firebase.Auth", "AIHelp.New", "MiniGameSlowMotion",
-        nameof(HttpRequest), "WebView", "Engine.ParticleSystem", "NavigationLink", nameof(IsEditor),
+        nameof(HttpRequest), "WebView", "Engine.ParticleSystem", nameof(NavLink), nameof(IsEditor),
     ];
 
     /// <summary>A value of the native game configuration, asked for once unless <paramref name="force"/> is set.</summary>

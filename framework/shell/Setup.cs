@@ -32,8 +32,9 @@ public sealed partial class Setup : Component
             Environments.EnableDevDebug = developer > 0;
         }
 
-        Environments.SortDefaultFallbackFontList();
+        // The fonts are sorted by the game language, which only the native side may be able to tell.
         Object.Add<Platform>().Initialize();
+        Environments.SortDefaultFallbackFontList();
         Object.Add<Scheduler>().Initialize();
         Object.Add<ArchiveManager>().Initialize();
         Object.Add<WebArchiveManager>().Initialize();

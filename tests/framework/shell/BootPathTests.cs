@@ -25,6 +25,16 @@ public sealed class BootPathTests : BootTest
     }
 
     [Fact]
+    public void AFirstStartAsksTheNativeSideForALanguageThatTheEngineCannotName()
+    {
+        SettingsStore.Delete("!SETTINGS_USER_LAN");
+        BuildSettings["locale"] = "ms_MY";
+        Start();
+        UntilLaunched();
+        Assert.Equal("my", Environments.Lan);
+    }
+
+    [Fact]
     public void AnAppWithoutAPackageTakesEverythingFromTheServers()
     {
         Array.ForEach(Directory.GetFiles(App.StreamingAssetsPath), File.Delete);
