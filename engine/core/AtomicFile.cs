@@ -1,3 +1,6 @@
+using System.Diagnostics;
+using System.Text.RegularExpressions;
+
 namespace Engine;
 
 /// <summary>Replaces files so that a process that dies halfway leaves the old file or the new one, never a mix.</summary>
@@ -21,6 +24,26 @@ public static class AtomicFile
         {
             File.Delete(temporary);
             throw;
+        }
+    }
+
+    /// <summary>The half-written files in <paramref name="folder"/> whose writers have died.</summary>
+    public static string[] FindAbandoned(string folder) =>
+        Directory.Exists(folder) ? Array.FindAll(Directory.GetFiles(folder, "*" + TemporarySuffix), IsAbandoned) : [];
+
+    private static bool IsAbandoned(string temporary) =>
+        int.TryParse(Regex.Match(temporary, @"\.(\d+)-\d+\.\w+$").Groups[1].Value, out int writer) && !IsRunning(writer);
+
+    private static bool IsRunning(int processId)
+    {
+        try
+        {
+            Process.GetProcessById(processId).Dispose();
+            return true;
+        }
+        catch (ArgumentException)
+        {
+            return false;
         }
     }
 }

@@ -104,7 +104,11 @@ public sealed partial class Prelude
             }
         }
 
-        Enter(_StateUpdateFiles(fs, manifestRemote, updateFiles, manifestDownload), FAILED_TO_UPDATE_FILES);
+        // An update that was killed while it stored a file has left up to a whole bundle behind.
+        if (AtomicFile.FindAbandoned(ArchivePrefs.ArchivesDownloadPath).All(TryDelete))
+        {
+            Enter(_StateUpdateFiles(fs, manifestRemote, updateFiles, manifestDownload), FAILED_TO_UPDATE_FILES);
+        }
     }
 
     private bool TryDelete(string path)

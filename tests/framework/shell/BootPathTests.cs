@@ -69,6 +69,22 @@ public sealed class BootPathTests : BootTest
     }
 
     [Fact]
+    public void AnUpdateRemovesWhatAKilledOneLeftButNotWhatARunningOneWrites()
+    {
+        string killed = WrittenBy(int.MaxValue), running = WrittenBy(Environment.ProcessId);
+        Start();
+        UntilLaunched();
+        Assert.Equal((false, true), (File.Exists(killed), File.Exists(running)));
+
+        static string WrittenBy(int process)
+        {
+            string path = ArchivePrefs.GetPersistentAssetPath($"other.bin.{process}-1{AtomicFile.TemporarySuffix}");
+            AtomicFile.Write(path, [1]);
+            return path;
+        }
+    }
+
+    [Fact]
     public void ANewVersionRemovesWhatItNoLongerLists()
     {
         Start();
