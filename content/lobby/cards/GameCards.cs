@@ -1,6 +1,7 @@
 using Engine.UI;
 using Tesk.Content.Kit;
 using Tesk.Content.Shell;
+using Tesk.UI;
 using static Tesk.Content.Kit.Shape;
 
 namespace Tesk.Content.Lobby;
@@ -20,12 +21,15 @@ internal static class GameCards
 
     private static readonly Card[] s_cards =
     [
-        new("skirrow", Hue.Red, Places.Meadow, Cast.Dragon, new(88, 104), Scale: 0.82f, Rise: 5f, Rock: 2f),
-        new("mossback", Hue.Green, Places.Garden, Cast.Panda, new(94, 134), Scale: 0.76f, Rise: 1.5f, Rock: 2f),
-        new("drevlin", Hue.Orange, Places.Canyon, Cast.Runner, new(74, 124), Scale: 0.84f, Rise: 4f, Rock: 1.5f),
-        new("tovark", Hue.Purple, Places.Hills, Cast.Rocketeer, new(62, 136), Scale: 0.78f, Rise: 0.8f, Rock: 1.5f),
-        new("rope", Hue.Blue, Places.Cliffs, Cast.Climber, new(84, 114), Scale: 0.76f, Rise: 0f, Rock: 7f) { HangsAt = 0.93f },
+        new("skirrow", Hue.Red, Places.Meadow, Cast.Dragon(), new(88, 104), Scale: 0.82f, Rise: 5f, Rock: 2f),
+        new("mossback", Hue.Green, Places.Garden, Cast.Panda(), new(94, 134), Scale: 0.76f, Rise: 1.5f, Rock: 2f),
+        new("drevlin", Hue.Orange, Places.Canyon, Cast.Runner(), new(74, 124), Scale: 0.84f, Rise: 4f, Rock: 1.5f),
+        new("tovark", Hue.Purple, Places.Hills, Cast.Rocketeer(), new(62, 136), Scale: 0.78f, Rise: 0.8f, Rock: 1.5f),
+        new("rope", Hue.Blue, Places.Cliffs, Cast.Climber(), new(84, 114), Scale: 0.76f, Rise: 0f, Rock: 7f) { HangsAt = 0.93f },
     ];
+
+    /// <summary>Each game's hero under the game's name.</summary>
+    public static SpriteList.Pair[] Heroes => [.. s_cards.Select(card => new SpriteList.Pair { name = card.Game, sprite = card.Hero })];
 
     public static void AddTo(RectangleTransform row)
     {
@@ -46,7 +50,7 @@ internal static class GameCards
 
     private static void AddHero(Image face, Card card, float phase)
     {
-        Image hero = face.AddImage("hero", card.Hero());
+        Image hero = face.AddImage("hero", card.Hero);
         Vector2 size = hero.NativeSize * card.Scale;
         float pivotRise = (card.HangsAt - 0.5f) * size.Y;
         hero.Sized(size.X, size.Y).At(Anchor.TopLeft, Frame + card.HeroPlace.X, pivotRise - Frame - card.HeroPlace.Y);
@@ -83,7 +87,7 @@ internal static class GameCards
 
     /// <summary>The hero's middle is at <c>HeroPlace</c> in the place's picture; it floats by <c>Rise</c> and rocks by <c>Rock</c> degrees.</summary>
     private sealed record Card(
-        string Game, Hue Hue, Action<Picture> Place, Func<Sprite> Hero, Vector2 HeroPlace, float Scale, float Rise, float Rock)
+        string Game, Hue Hue, Action<Picture> Place, Sprite Hero, Vector2 HeroPlace, float Scale, float Rise, float Rock)
     {
         /// <summary>The point that it rocks about, as a fraction of its height.</summary>
         public float HangsAt { get; init; } = 0.1f;

@@ -7,6 +7,7 @@ local session = require("lobby.session")
 local ui = require("lobby.ui")
 
 local FADE_SECONDS = 0.3
+local DEVELOPER_SWITCH = "!ENABLE_DEV_DEBUG"
 
 -- The game and level that the game configuration asks for, if the content has that game.
 local function requestedGame()
@@ -53,6 +54,7 @@ end
 
 return function(login, loadingScreen)
     connection.takeOver(login)
+    Tesk.DebugLogCanvas.Instance:SetEnable(Engine.SettingsStore.GetInt(DEVELOPER_SWITCH) > 0)
 
     -- Raised here and not in the routine, so that it ends in the boot's alert.
     assert(ui.isInContent(), "The content has no lobby.")

@@ -11,7 +11,7 @@ internal static class Dialogs
     {
         Image levels = AddHidden(home, "levels", 560f, 540f, Hue.Blue);
         levels.AddCloseButton();
-        levels.AddLabel("hint", "", 24f).At(Anchor.Top, 0f, -82f).Saying("CHOOSE_LEVEL");
+        levels.AddLabel("hint", "", 24f).At(Anchor.Top, 0f, -82f).Saying("CHOOSE_LEVEL").Bold = true;
         levels.AddGroup("grid").Stretched(36f, 108f, 36f, 36f).AsGrid(108f, 88f, 12f)
             .AddButton("pattern", "", Hue.Green, 108f, 88f).Hidden();
 

@@ -1,6 +1,7 @@
 using Engine.UI;
 using Tesk.Content.Kit;
 using Tesk.Content.Shell;
+using Tesk.UI;
 
 namespace Tesk.Content.Lobby;
 
@@ -17,8 +18,11 @@ internal static class Overlay
         Image curtain = overlay.AddDimming("curtain").Hidden();
         curtain.Color = Palette.Ink;
         curtain.Object.Add<CanvasGroup>(group => group.Alpha = 0f);
-        curtain.AddImage("rays", Skin.Rays, Hue.Purple.Face.WithAlpha(0.5f)).Sized(620f, 620f).Turning(14f);
-        curtain.AddHeading("title", "", 84f, Hue.Orange.Edge).Sized(800f, 120f).At(0f, 16f).Color = Hue.Yellow.Face;
-        curtain.AddHeading("level", "", 34f).At(0f, -68f);
+        RectangleTransform bill = curtain.AddGroup("bill");
+        bill.AddImage("rays", Skin.Rays, Hue.Purple.Face.WithAlpha(0.6f)).Sized(680f, 680f).At(0f, 70f).Turning(14f);
+        bill.AddImage("hero", null).At(0f, 84f).Bobbing(1.2f, 6f, 2f).Object
+            .Add<SpriteList>(heroes => (heroes.items, heroes.rename) = (GameCards.Heroes, true));
+        bill.AddHeading("title", "", 72f, Hue.Orange.Edge).Sized(800f, 110f).At(0f, -84f).Color = Hue.Yellow.Face;
+        bill.AddHeading("level", "", 32f).At(0f, -158f);
     }
 }

@@ -48,16 +48,17 @@ internal sealed class LoadingArt
         RectangleTransform logo = Logo.AddHopping(root).At(Intro.LogoPlace);
         if (Motto(edition) is { } motto)
         {
-            logo.AddHeading("motto", motto, 30f, Hue.Blue.Edge).Sized(560f, 48f).At(0f, -104f);
+            logo.AddImage("motto", motto.ToSprite("motto")).At(0f, -108f);
         }
 
         return root.Object;
     }
 
-    private static string? Motto(Edition edition) => edition switch
+    /// <summary>Painted, because the loading screen empties every label when it starts.</summary>
+    private static Picture? Motto(Edition edition) => edition switch
     {
-        Edition.English => "Five games in one toy box",
-        Edition.Japanese => "5つのあそびのおもちゃ箱",
+        Edition.English => Picture.Heading("Five games in one toy box", "en", 480f, 50f, Color.White, Hue.Blue.Edge),
+        Edition.Japanese => Picture.Heading("5つのあそびのおもちゃ箱", "jp", 480f, 50f, Color.White, Hue.Blue.Edge),
         _ => null,
     };
 

@@ -9,6 +9,7 @@ internal sealed class LoadingScreen(LoadingArt art)
     private const float BarWidth = 640f;
 
     private readonly Intro _intro = new(art.Logo);
+    private readonly Sprite _ageRating = Picture.Heading("8+", "en", 64f, 46f, Color.White, Hue.Green.Edge).ToSprite("rating");
 
     /// <summary>Darkens the foot of the art, so that the status line reads on whatever an update puts there.</summary>
     private readonly Sprite _shade = new Picture(4, 64, density: 1f)
@@ -27,7 +28,8 @@ internal sealed class LoadingScreen(LoadingArt art)
         screen.Object.Add<CanvasGroup>();
         art.Build("content", edition, screen);
         screen.AddImage("layout_bg", _shade).Across(Anchor.Bottom, 65f, 130f);
-        screen.AddGroup("layout").AddGroup("cn").AddButton("Age", "8+", Hue.Green, 84f, 76f).At(Anchor.TopLeft, 62f, -56f);
+        screen.AddGroup("layout").AddGroup("cn").AddBlankButton("Age", Hue.Green, 84f).At(Anchor.TopLeft, 62f, -56f)
+            .AddImage("rating", _ageRating).At(0f, 4f);
         AddProgress(screen);
         screen.AddGroup("helpshift").AddIconButton("btn_info", Icon.Help, Hue.Blue, 64f).At(Anchor.TopRight, -50f, -50f)
             .AddImage("red_point", Skin.Disc(Hue.Red)).Sized(24f, 24f).At(Anchor.TopRight, -8f, -8f);

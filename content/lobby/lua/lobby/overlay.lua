@@ -9,9 +9,15 @@ local exit, offline, curtain
 local inGame, isOffline = false, false
 
 local function caption(game, level)
-    ui.setText(curtain:Require("title"), game and game.title or "")
-    ui.setText(curtain:Require("level"), game and game.levels and ui.text("LEVEL", level) or "")
-    ui.show(curtain:Require("rays"), game ~= nil)
+    local bill = curtain:Require("bill")
+    ui.show(bill, game ~= nil)
+    if game then
+        local heroes = bill:Require("hero"):Get(Tesk.UI.SpriteList)
+        heroes:Use(game.name)
+        heroes:SetNativeSize()
+        ui.setText(bill:Require("title"), game.title)
+        ui.setText(bill:Require("level"), game.levels and ui.text("LEVEL", level) or "")
+    end
 end
 
 function overlay.bind(root, onExit)
