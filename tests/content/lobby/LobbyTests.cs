@@ -1,0 +1,163 @@
+using Engine.UI;
+using Tesk.Desktop;
+using Tesk.Networking;
+using Tesk.Resources;
+using Tesk.Servers;
+using Tesk.Tests.Shell;
+
+namespace Tesk.Tests.Lobby;
+
+/// <summary>The real scripts, lobby and games, fetched from the real servers and worked with the pointer.</summary>
+public sealed class LobbyTests : BootTest
+{
+    private const string Shown = "lobby shown";
+
+    private LocalServers _servers = LocalServers.Start(BuiltContent.Default.FileServer);
+
+    public LobbyTests() => BuildSettings[Prelude.BalancePortSetting] = $"{_servers.BalanceAddress.Port}";
+
+    private static Transform Root => Setup.Instance.Transform.Require("_Canvases/Lobby");
+
+    private static IEnumerable<string> GameBundles => ArchiveManager.Instance!.assetBundles
+        .Where(entry => entry.Value.bundle is not null && entry.Key != "lobby").Select(entry => entry.Key);
+
+    public override void Dispose()
+    {
+        _servers.Dispose();
+        base.Dispose();
+    }
+
+    [Theory]
+    [InlineData("skirrow", null, "skirrow")]
+    [InlineData("mossback", null, "mossback")]
+    [InlineData("drevlin", 5, "drevlin")]
+    [InlineData("tovark", 16, "tovark_level_16")]
+    [InlineData("rope", 2, "rope")]
+    public void AGameOpensFromItsCardAndLeavesNothingBehind(string game, int? level, string scene)
+    {
+        StartAndAwait(Shown);
+        for (int visit = 0; visit < 2; visit++)
+        {
+            Press(Root, $"home/cards/{game}/card");
+            if (level is not null)
+            {
+                StepSeconds(0.5f);
+                Press(Root, $"home/levels/panel/grid/{level}");
+            }
+
+            Await($"game opened: {game} level {level ?? 1}");
+            Assert.Equal(scene, Scenes.Active.Name);
+            Assert.False(IsShown("home"));
+
+            Time.Scale = 0f;
+            Await(Shown, after: level is null ? () => Send("back_menu") : () => Press(Root, "overlay/exit"));
+            Assert.Equal([Setup.SceneName], Scenes.Loaded.Select(loaded => loaded.Name));
+            Assert.Empty(GameBundles);
+            Assert.Null(MiniGameBridge.Instance);
+            Assert.Equal(1f, Time.Scale);
+        }
+    }
+
+    [Fact]
+    public void RequestsMoveThroughTheLevelsAndPastTheLastToTheLobby()
+    {
+        (BuildSettings["game"], BuildSettings["level"]) = ("rope", "14");
+        StartAndAwait("game opened: rope level 14");
+        Await("game event: rope battle_fail level 14", after: () => Send("battle_fail"));
+        Await("game opened: rope level 14", after: () => Send("retry_level"));
+        Await("game opened: rope level 15", after: () => Send("skip_level"));
+
+        // A double click must not cost a level.
+        Await("game opened: rope level 16", after: () => Send("next_level", "next_level"));
+        Await(Shown, after: () => Send("next_level"));
+    }
+
+    [Fact]
+    public void LanguageAndSwitchesTakeEffectAtOnceAndLast()
+    {
+        StartAndAwait(Shown);
+        Press(Root, "home/language");
+        StepSeconds(0.5f);
+        Press(Root, "home/languages/panel/grid/Deutsch");
+        Press(Root, "home/music/on");
+        AssertSettings();
+
+        RestartWorld();
+        StartAndAwait(Shown);
+        AssertSettings();
+
+        static void AssertSettings()
+        {
+            Assert.Equal("Such dir ein Spiel aus!", TextAt("home/invitation"));
+            Assert.Equal("Spielen", TextAt("home/cards/skirrow/card/action/text"));
+            Assert.Equal("de", SettingsStore.GetString("MINIGAME_LANG"));
+            Assert.Equal((false, true), (MiniGameKit.SoundSwitches.Music, MiniGameKit.SoundSwitches.Effects));
+            Assert.True(IsShown("home/music/off") && !Audio.Instance.musicEnable);
+        }
+    }
+
+    [Fact]
+    public void ALostConnectionLetsTheGameGoOnAndIsMendedFromTheLobby()
+    {
+        BuildSettings["game"] = "rope";
+        StartAndAwait("game opened: rope level 1");
+        Await("connection lost", after: _servers.Dispose);
+        Assert.True(IsShown("overlay/offline"));
+        Await(Shown, after: () => Press(Root, "overlay/exit"));
+        Assert.Equal(Menu("CONNECTION_LOST_TEXT"), TextAt("home/trouble/panel/text"));
+
+        _servers = LocalServers.Start(BuiltContent.Default.FileServer);
+        BuildSettings[Prelude.BalancePortSetting] = $"{_servers.BalanceAddress.Port}";
+        BuildSettings.Remove("game");
+        Await(Shown, after: () => Press(Root, "home/trouble/panel/reconnect"));
+        Assert.True(NetworkManager.Instance!.IsConnected());
+        Assert.False(IsShown("home/trouble"));
+    }
+
+    [Fact]
+    public void ARefusedLoginIsToldAndOpensNoGame()
+    {
+        StartAndAwait(Shown);
+        Servers.GameCode = LoginProtocol.LR_FAILED;
+        SettingsStore.SetString("!SETTINGS_GS_IP_0", "127.0.0.1");
+        SettingsStore.SetInt("!SETTINGS_GS_PORT_0", System.Net.IPEndPoint.Parse(Servers.GameAddress).Port);
+        BuildSettings["game"] = "rope";
+        Await(Shown, after: () => Setup.Instance.Restart(forceConnectBS: false));
+        Assert.True(IsShown("home/trouble"));
+        Assert.Equal(Menu("LOGIN_REFUSED"), TextAt("home/trouble/panel/text"));
+    }
+
+    [Fact]
+    public async Task TheClientIsPlayedFromAnEmptyFolderByClicksAlone()
+    {
+        using var client = new ClientProcess();
+        ClientResult run = await client.Play("""
+            1.0 down 1130 420  # the last card
+            1.1 up 1130 420
+            2.0 down 707 243   # its third level
+            2.1 up 707 243
+            20 down 50 50      # the way back
+            20.1 up 50 50
+            22 quit
+            """);
+        run.AssertClean().AssertLogged("game opened: rope level 3").AssertLogged("game closed: rope");
+    }
+
+    private static bool IsShown(string path) => Root.Require(path).Object.ActiveInHierarchy;
+
+    private static string TextAt(string path) => Root.Require(path).Require<Text>().Value;
+
+    private static void Send(params string[] keys) =>
+        Array.ForEach(keys, key => MiniGameBridge.Instance!.SendMessageToGame(Json.Write(new MiniGameKit.GameEvent { key = key }, pretty: true)));
+
+    private void StartAndAwait(string line) => Await(line, after: Start);
+
+    /// <summary>Waits for a new line in the log, and then for the screen to come to rest.</summary>
+    private void Await(string line, Action? after = null)
+    {
+        int earlier = LogLines.Count();
+        after?.Invoke();
+        Until(() => LogLines.Skip(earlier).Contains(line));
+        StepSeconds(1f);
+    }
+}
