@@ -9,10 +9,10 @@ local ui = require("lobby.ui")
 local FADE_SECONDS = 0.3
 local DEVELOPER_SWITCH = "!ENABLE_DEV_DEBUG"
 
--- The game and level that the game configuration asks for, if the content has that game.
+-- The game and level that the game configuration asks for, if the content has that game. A restart does not ask again.
 local function requestedGame()
     local name = Tesk.Platform.GetGameConfig("game", false)
-    if not name or name == "" then
+    if not name or name == "" or Engine.App.SecondZeroReached then
         return nil
     end
 

@@ -58,7 +58,7 @@ internal sealed class Backdrop
         var middle = new Ridge(226f, 20f, 2, 0.3f);
         picture.Outlined(middle.Land, Paint.Vertical(Color.Hex(0xA5E45C), Color.Hex(0x58BB48)), Color.Hex(0x58B257), 2f);
         Color[] leaves = [Scenery.Foliage, Color.Hex(0x86CC3A), Color.Hex(0xFF9EC0), Color.Hex(0x3FA864), Color.Hex(0xFFB83D)];
-        Plant(middle, 17, 4, 26f, (x, y, dice) => _ = dice.Range(0f, 1f) < 0.35f
+        Plant(middle, 16, 4, 26f, (x, y, dice) => _ = dice.Range(0f, 1f) < 0.35f
             ? picture.Pine(x, y, dice.Range(0.7f, 1f), Color.Hex(0x2F9E6B))
             : picture.Tree(x, y, dice.Range(0.6f, 0.95f), leaves[dice.Range(0, leaves.Length)]));
 

@@ -19,8 +19,8 @@ internal static class Alert
         panel.Object.Name = "mid";
         panel.Transform.Parent!.Object.SetActive(false);
 
-        RectangleTransform content = panel.AddGroup("content").Stretched(44f, 76f, 44f, 36f);
-        content.AddLabel("text", "", 28f).Stretched(0f, 0f, 0f, 132f).With(text => text.Tags = false);
+        RectangleTransform content = panel.AddGroup("content").Stretched(44f, 72f, 44f, 46f);
+        content.AddLabel("text", "", 28f).Stretched(0f, 0f, 0f, 138f).With(text => text.Tags = false);
 
         RectangleTransform normal = AddButtonRow(content, "normal");
         normal.AddButton("btn_cancel", "", Hue.Red, ButtonWidth).Saying("CANCEL");
@@ -28,9 +28,9 @@ internal static class Alert
         normal.AddButton("btn_ok", "", Hue.Green, ButtonWidth).Saying("OK");
 
         RectangleTransform maintenance = content.AddGroup("maintenance");
-        Image plate = maintenance.AddImage("plate", Skin.Well).Sized(210f, 46f).At(Anchor.Bottom, 0f, 110f);
+        Image plate = maintenance.AddImage("plate", Skin.Well).Sized(210f, 46f).At(Anchor.Bottom, 0f, 114f);
         plate.AddIcon("icon", Icon.Clock, 52f, Hue.Blue).At(Anchor.Left, 10f);
-        maintenance.AddLabel("time", "", 28f).Sized(170f, 42f).At(Anchor.Bottom, 14f, 110f).With(time => time.Bold = true);
+        maintenance.AddLabel("time", "", 28f).Sized(170f, 42f).At(Anchor.Bottom, 14f, 114f).With(time => time.Bold = true);
         RectangleTransform buttons = AddButtonRow(maintenance, "buttons");
         buttons.AddButton("btn_goto", "", Hue.Blue, ButtonWidth).Saying("DETAILS");
         buttons.AddButton("btn_refresh", "", Hue.Green, ButtonWidth).Saying("REFRESH");

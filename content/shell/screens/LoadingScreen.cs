@@ -31,10 +31,12 @@ internal sealed class LoadingScreen(LoadingArt art)
         screen.AddGroup("layout").AddGroup("cn").AddBlankButton("Age", Hue.Green, 84f).At(Anchor.TopLeft, 62f, -56f)
             .AddImage("rating", _ageRating).At(0f, 4f);
         AddProgress(screen);
-        screen.AddGroup("helpshift").AddIconButton("btn_info", Icon.Help, Hue.Blue, 64f).At(Anchor.TopRight, -50f, -50f)
-            .AddImage("red_point", Skin.Disc(Hue.Red)).Sized(24f, 24f).At(Anchor.TopRight, -8f, -8f);
         screen.AddGroup("agreement_root");
         Alert.AddTo(screen);
+
+        // Above the alert, which is when help is wanted.
+        screen.AddGroup("helpshift").AddIconButton("btn_info", Icon.Help, Hue.Blue, 64f).At(Anchor.TopRight, -50f, -50f)
+            .AddImage("red_point", Skin.Disc(Hue.Red)).Sized(24f, 24f).At(Anchor.TopRight, -8f, -8f);
         _intro.AddTo(screen);
         return canvas.Object;
     }

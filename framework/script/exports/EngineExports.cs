@@ -14,7 +14,7 @@ internal static class EngineExports
         Of<Scene>(), new(typeof(Scenes), "Active Loaded Find"), new(typeof(BuiltIn)), new(typeof(Layers)),
 
         // The running program
-        new(typeof(App), "DataPath Setting Quit MarkSecondZero IsPaused HasFocus"),
+        new(typeof(App), "DataPath Setting Quit MarkSecondZero SecondZeroReached IsPaused HasFocus"),
         new(typeof(Log), "Info Warning Error"),
         new(typeof(Screen), "Width Height Size PixelRatio"),
         new(typeof(Time), "Delta SmoothDelta UnscaledDelta Now Unscaled Scale Frame Real"),

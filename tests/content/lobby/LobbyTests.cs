@@ -51,7 +51,7 @@ public sealed class LobbyTests : BootTest
 
             Time.Scale = 0f;
             Await(Shown, after: level is null ? () => Send("back_menu") : () => Press(Root, "overlay/exit"));
-            Assert.Equal([Setup.SceneName], Scenes.Loaded.Select(loaded => loaded.Name));
+            Assert.Empty(Scenes.Loaded.SelectMany(loaded => loaded.Roots));
             Assert.Empty(GameBundles);
             Assert.Null(MiniGameBridge.Instance);
             Assert.Equal(1f, Time.Scale);
@@ -108,20 +108,18 @@ public sealed class LobbyTests : BootTest
 
         _servers = LocalServers.Start(BuiltContent.Default.FileServer);
         BuildSettings[Prelude.BalancePortSetting] = $"{_servers.BalanceAddress.Port}";
-        BuildSettings.Remove("game");
         Await(Shown, after: () => Press(Root, "home/trouble/panel/reconnect"));
         Assert.True(NetworkManager.Instance!.IsConnected());
         Assert.False(IsShown("home/trouble"));
     }
 
     [Fact]
-    public void ARefusedLoginIsToldAndOpensNoGame()
+    public void ARefusedLoginIsTold()
     {
         StartAndAwait(Shown);
         Servers.GameCode = LoginProtocol.LR_FAILED;
         SettingsStore.SetString("!SETTINGS_GS_IP_0", "127.0.0.1");
         SettingsStore.SetInt("!SETTINGS_GS_PORT_0", System.Net.IPEndPoint.Parse(Servers.GameAddress).Port);
-        BuildSettings["game"] = "rope";
         Await(Shown, after: () => Setup.Instance.Restart(forceConnectBS: false));
         Assert.True(IsShown("home/trouble"));
         Assert.Equal(Menu("LOGIN_REFUSED"), TextAt("home/trouble/panel/text"));
@@ -136,9 +134,9 @@ public sealed class LobbyTests : BootTest
             1.1 up 1130 420
             2.0 down 707 243   # its third level
             2.1 up 707 243
-            20 down 50 50      # the way back
-            20.1 up 50 50
-            22 quit
+            4.0 down 50 50     # the way back
+            4.1 up 50 50
+            5.0 quit
             """);
         run.AssertClean().AssertLogged("game opened: rope level 3").AssertLogged("game closed: rope");
     }

@@ -42,7 +42,9 @@ end
 local function openScene(game, scene)
     -- All that can take a varying time is behind us.
     Engine.App.MarkSecondZero()
-    Await(Resources.LoadSceneAsync(game.bundles[1], scene, true, true))
+
+    -- Alone, so that it is the active scene from the start and whatever it makes while it starts goes with it.
+    Await(Resources.LoadSceneAsync(game.bundles[1], scene, false, true))
     if not Engine.Scenes.Find(scene) then
         return false
     end
