@@ -46,7 +46,7 @@ internal sealed class CameraPass(RenderSystem system)
         DrawAll(device, _blended, blended[..scenery], shadowMap is not null);
         if (rough is not null)
         {
-            SmoothEdges(device, rough, target, viewport, clearsDepth: scenery < blended.Length);
+            SmoothEdges(device, rough, target, viewport, isDrawnOver: scenery < blended.Length || system.HasCameraThatKeepsDepth);
         }
 
         DrawAll(device, _blended, blended[scenery..], shadowMap is not null);
@@ -58,11 +58,11 @@ internal sealed class CameraPass(RenderSystem system)
     private static float DistanceOf(Vector3 point, in Matrix4x4 view) => Vector3.Transform(point, view).Z;
 
     /// <summary>A target with a depth buffer of its own gets the scene's depth too, for image effects.</summary>
-    private void SmoothEdges(IGraphicsDevice device, RenderTexture rough, RenderTexture? target, Rect viewport, bool clearsDepth)
+    private void SmoothEdges(IGraphicsDevice device, RenderTexture rough, RenderTexture? target, Rect viewport, bool isDrawnOver)
     {
         device.SetTarget(target, viewport);
         bool keepsDepth = target?.Kind == TargetKind.ColorAndDepth;
-        if (clearsDepth && !keepsDepth)
+        if (isDrawnOver && !keepsDepth)
         {
             device.Clear(null, depth: true, stencil: true);
         }

@@ -23,6 +23,8 @@ internal sealed class RenderSystem : WorldSystem
     public ShaderValues Globals { get; } = new();
     public int Triangles { get; private set; }
 
+    public bool HasCameraThatKeepsDepth => Cameras.Exists(static camera => camera.Clear == CameraClear.Nothing);
+
     /// <summary>Where a blit to the window goes: all of it, or the viewport of the camera whose effects are running.</summary>
     public Rect WindowViewport => _effectViewport ?? new Rect(Vector2.Zero, Screen.Size);
 
