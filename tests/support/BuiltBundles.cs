@@ -1,5 +1,4 @@
 using Tesk.Desktop;
-using Tesk.Resources;
 
 namespace Tesk.Tests;
 
@@ -10,11 +9,6 @@ public static class BuiltBundles
     public static void Load(params string[] names)
     {
         BuiltContent.RegisterTypes();
-        string folder = BuiltContent.Default.FileServer;
-        var manifest = ArchiveManifest.CreateFrom(Path.Combine(folder, ArchivePrefs.GetEncodeAssetName(ArchivePrefs.ArchiveManifestName)), encode: true);
-        foreach (string name in names)
-        {
-            Assert.NotNull(Bundle.LoadFile(Path.Combine(folder, manifest!.GetItems().Single(item => item.name == name).address)));
-        }
+        Array.ForEach(names, name => BuiltContent.Default.LoadBundle(name));
     }
 }
