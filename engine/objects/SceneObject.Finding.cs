@@ -17,9 +17,6 @@ public sealed partial class SceneObject
             .FirstOrDefault(found => found is { ActiveInHierarchy: true });
     }
 
-    /// <summary>The active objects of all scenes that carry the tag.</summary>
-    public static List<SceneObject> FindTagged(string tag) => [.. AllActive().Where(candidate => candidate.Tag == tag)];
-
     /// <summary>The components of that class or interface on the active objects of all scenes.</summary>
     public static List<T> FindAll<T>() where T : class => [.. AllActive().SelectMany(found => found._components).OfType<T>()];
 

@@ -134,13 +134,6 @@ public partial class Transform : Component
     /// <summary>Turns about its own axes.</summary>
     public void Rotate(float x, float y, float z) => LocalRotation = Quaternion.Normalize(_localRotation * Quaternion.Euler(x, y, z));
 
-    /// <summary>Orbits a point of the world, turning as it goes.</summary>
-    public void RotateAround(Vector3 point, Vector3 axis, float degrees)
-    {
-        Quaternion turn = Quaternion.Around(axis, degrees);
-        SetPose(point + turn.Rotate(Position - point), Quaternion.Normalize(turn * Rotation));
-    }
-
     public void LookAt(Vector3 point, Vector3? up = null)
     {
         if (point != Position)

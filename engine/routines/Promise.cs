@@ -2,7 +2,7 @@ namespace Engine;
 
 /// <summary>
 /// The giving end of a task that the frame completes. What awaits it goes on in the same frame, on the main thread.
-/// Only the first settling counts.
+/// Only the first resolving counts.
 /// </summary>
 public sealed class Promise
 {
@@ -11,8 +11,6 @@ public sealed class Promise
     public Task Task => _source.Task;
 
     public void Resolve() => _source.TrySetResult();
-
-    public void Reject(Exception error) => _source.TrySetException(error);
 }
 
 public static class Promises

@@ -29,11 +29,6 @@ public static class Instruments
     public static Sound Brass(float hertz, float seconds) =>
         Doubled(Wave.Saw, hertz, Envelope.Held(seconds * 0.8f, 0.16f), 0.33f).Filtered(Band.Low, 6f * hertz, 2.5f * hertz, 1.1f);
 
-    /// <summary>A soft, hollow synthesiser lead.</summary>
-    public static Sound Lead(float hertz, float seconds) => new Sound()
-        .Tone(Wave.Square, hertz, hertz, Envelope.Held(seconds * 0.75f, 0.14f), 0.34f, vibrato: 0.005f)
-        .Filtered(Band.Low, 3800f, 1500f);
-
     public static Sound Strings(float hertz, float seconds) =>
         Doubled(Wave.Saw, hertz, new Envelope(0.15f, MathF.Max(0f, seconds - 0.15f), 0.5f), 0.3f).Filtered(Band.Low, 1700f, 1200f);
 

@@ -114,12 +114,6 @@ public sealed class Sound
         return this;
     }
 
-    public Sound Reversed()
-    {
-        Array.Reverse(_samples);
-        return this;
-    }
-
     /// <summary>Gives it the tail of a small hall.</summary>
     public Sound Roomy(float wet = 0.25f)
     {

@@ -78,18 +78,6 @@ public sealed class VertexBuilder
         }
     }
 
-    /// <summary>Replaces the mesh with three corners for each triangle; each triangle keeps the texture of its place.</summary>
-    public void SetTriangleList(List<UIVertex> corners)
-    {
-        _vertices.Clear();
-        _vertices.AddRange(CollectionsMarshal.AsSpan(corners));
-        _indices.Clear();
-        for (int i = 0; i + 2 < corners.Count; i += 3)
-        {
-            AddTriangle(i, i + 1, i + 2);
-        }
-    }
-
     /// <summary>One stretch of triangles that share a texture and a material.</summary>
     internal ReadOnlySpan<int> GetRun(int number, out Texture? texture, out Material? material)
     {
