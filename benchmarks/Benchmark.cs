@@ -2,7 +2,9 @@ using Tesk.Desktop;
 
 namespace Tesk.Benchmarks;
 
-/// <summary>What <c>./bench NAME</c> runs. Every subclass is found by itself, and runs in a process and a world of its own.</summary>
+/// <summary>
+/// What <c>./bench NAME</c> runs. Every subclass is found by itself, and runs in a process and a world of its own.
+/// </summary>
 internal abstract class Benchmark(string name)
 {
     protected const float FrameTime = 1f / 60f;
@@ -55,7 +57,9 @@ internal abstract class Benchmark(string name)
         Report($"{figure}_ratio", times[0] / times[1]);
     }
 
-    /// <summary>Has the world draw into a 1280x720 window whose <see cref="Display.Present"/> waits for no vertical sync.</summary>
+    /// <summary>
+    /// Has the world draw into a 1280x720 window whose <see cref="Display.Present"/> waits for no vertical sync.
+    /// </summary>
     protected Display OpenWindow()
     {
         _window = new WindowDisplay((Screen.DefaultWidth, Screen.DefaultHeight)) { WaitsForRefresh = false };

@@ -4,7 +4,9 @@ using Tesk.Servers;
 
 namespace Tesk.Benchmarks;
 
-/// <summary>How long the client takes from its process's start to the lobby, and what the forced collection costs there.</summary>
+/// <summary>
+/// How long the client takes from its process's start to the lobby, and what the forced collection costs there.
+/// </summary>
 internal sealed class BootBenchmark() : Benchmark("boot")
 {
     private const int Starts = 3;

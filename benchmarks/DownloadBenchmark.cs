@@ -70,7 +70,8 @@ internal sealed class DownloadBenchmark() : Benchmark("download")
         for (int i = 0; i < Files; i++)
         {
             random.NextBytes(bytes);
-            items[i] = new() { name = $"{i}", address = $"{i}.bin", size = FileSize, checksum = ChecksumAlder32.Calculate(bytes) };
+            items[i] =
+                new() { name = $"{i}", address = $"{i}.bin", size = FileSize, checksum = ChecksumAlder32.Calculate(bytes) };
             AtomicFile.Write(Path.Combine(folder, items[i].address), bytes);
         }
 

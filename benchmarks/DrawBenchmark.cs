@@ -16,14 +16,17 @@ internal sealed class DrawBenchmark() : Benchmark("draw")
     protected override void Run()
     {
         Display window = OpenWindow();
-        new SceneObject("Camera").Add<Camera>(camera => (camera.FieldOfView, camera.Clear) = (70f, CameraClear.Color)).Transform.Position = Vector3.Back * 20f;
+        new SceneObject("Camera")
+            .Add<Camera>(camera => (camera.FieldOfView, camera.Clear) = (70f, CameraClear.Color)).Transform.Position =
+                Vector3.Back * 20f;
         new SceneObject("Sun").Add<Atmosphere>(air => air.ShadowDistance = 0f).Transform.EulerAngles = new Vector3(40f, 30f, 0f);
         Place(Mesh.UnitQuad, Material.Lit(Color.Hex(0x7CC650)), new Vector3(-50f, -50f, 2f)).LocalScale = new Vector3(100f);
 
         (Mesh sphere, Material paint) = (Sphere(), Material.Lit(Color.Hex(0xFF8A3C)));
         for (int i = 0; i < Columns * Rows; i++)
         {
-            Place(sphere, paint, (new Vector2(i % Columns - (Columns - 1) / 2f, i / Columns - (Rows - 1) / 2f) * s_spacing).WithZ(0f));
+            Place(sphere, paint,
+                (new Vector2(i % Columns - (Columns - 1) / 2f, i / Columns - (Rows - 1) / 2f) * s_spacing).WithZ(0f));
         }
 
         FillFloor.Compare("draw", window, Step);
@@ -31,7 +34,8 @@ internal sealed class DrawBenchmark() : Benchmark("draw")
 
     private static Transform Place(Mesh mesh, Material material, Vector3 position)
     {
-        Transform place = new SceneObject("Shape").Add<MeshRenderer>(renderer => (renderer.Mesh, renderer.Material) = (mesh, material)).Transform;
+        Transform place = new SceneObject("Shape")
+            .Add<MeshRenderer>(renderer => (renderer.Mesh, renderer.Material) = (mesh, material)).Transform;
         place.Position = position;
         return place;
     }

@@ -16,7 +16,9 @@ internal static class FillFloor
         window.Present();
     }
 
-    /// <summary>Prints the time, floor, ratio, triangles and allocation of a presented frame that <paramref name="step"/> draws.</summary>
+    /// <summary>
+    /// Prints the time, floor, ratio, triangles and allocation of a presented frame that <paramref name="step"/> draws.
+    /// </summary>
     public static void Compare(string figure, Display window, Action step)
     {
         Benchmark.Compare(figure, Frame, () => Draw(window));

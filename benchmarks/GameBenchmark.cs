@@ -21,7 +21,8 @@ internal abstract class GameBenchmark(string game, int level) : Benchmark(game)
         Report($"{Name}_headless_times_real_time", headless.Count * FrameTime * 1000 / headless.Sum(frame => frame.Milliseconds));
 
         List<Frame> frames = Play(Path.Combine(data, "window"));
-        Frame[] busiest = frames.Chunk(MomentFrames).Where(moment => moment.Length == MomentFrames).MaxBy(moment => Quantile(moment, frame => frame.Milliseconds))!;
+        Frame[] busiest = frames.Chunk(MomentFrames).Where(moment => moment.Length == MomentFrames)
+            .MaxBy(moment => Quantile(moment, frame => frame.Milliseconds))!;
         var (time, floor) = (Quantile(busiest, frame => frame.Milliseconds), Quantile(busiest, frame => frame.Floor));
         Report($"{Name}_busiest_ms", time);
         Report($"{Name}_busiest_floor_ms", floor);
@@ -75,7 +76,8 @@ internal abstract class GameBenchmark(string game, int level) : Benchmark(game)
                 var (time, allocated) = (Stopwatch.GetElapsedTime(_began), GC.GetAllocatedBytesForCurrentThread() - _allocated);
                 var (triangles, floorBegan) = (Graphics.Triangles, Stopwatch.GetTimestamp());
                 FillFloor.Draw(inner);
-                frames.Add(new Frame(time.TotalMilliseconds, Stopwatch.GetElapsedTime(floorBegan).TotalMilliseconds, triangles, allocated));
+                frames.Add(new Frame(
+                    time.TotalMilliseconds, Stopwatch.GetElapsedTime(floorBegan).TotalMilliseconds, triangles, allocated));
             }
         }
 

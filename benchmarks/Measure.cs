@@ -10,7 +10,9 @@ internal static class Measure
     private const double MeasuringSeconds = 2;
     private const int LeastRounds = 5;
 
-    /// <summary>The median time of one call of each action. They take turns, so that a busy spell of the machine slows all.</summary>
+    /// <summary>
+    /// The median time of one call of each action. They take turns, so that a busy spell of the machine slows all.
+    /// </summary>
     public static double[] Milliseconds(params Action[] actions)
     {
         Sample(actions, WarmUpSeconds);

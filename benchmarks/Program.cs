@@ -17,7 +17,8 @@ internal static class Program
 
         if (args is not [var name] || all.Find(benchmark => benchmark.Name == name) is not { } chosen)
         {
-            Console.Error.WriteLine($"bench: expected no argument, or one of {string.Join(", ", all.Select(known => known.Name))}");
+            Console.Error.WriteLine(
+                $"bench: expected no argument, or one of {string.Join(", ", all.Select(known => known.Name))}");
             return 2;
         }
 

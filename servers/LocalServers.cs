@@ -32,7 +32,9 @@ public sealed class LocalServers : IDisposable
     /// <summary>The one address that a client needs; it learns the others from there.</summary>
     public IPEndPoint BalanceAddress => _balance.Address;
 
-    /// <summary>Returns at once, with the ports open. The manifest is read at each login, with the app's archive password.</summary>
+    /// <summary>
+    /// Returns at once, with the ports open. The manifest is read at each login, with the app's archive password.
+    /// </summary>
     /// <param name="balancePort">0 takes a free one, as the other two servers always do.</param>
     public static LocalServers Start(string folder, int balancePort = 0) => new(folder, balancePort);
 

@@ -2,7 +2,9 @@ using System.Text;
 
 namespace Tesk.Content;
 
-/// <summary>Brings the output folder up to date: builds the packs that changed, writes the manifests and removes all else.</summary>
+/// <summary>
+/// Brings the output folder up to date: builds the packs that changed, writes the manifests and removes all else.
+/// </summary>
 internal sealed class ContentBuild(Sources sources, string outputPath)
 {
     private readonly OutputFolders _folders = new(outputPath);

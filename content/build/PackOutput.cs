@@ -29,7 +29,8 @@ public sealed class PackOutput
     {
         if (name.Any(char.IsUpper))
         {
-            throw new ArgumentException($"The client asks for bundles in lower case, and would never find '{name}'.", nameof(name));
+            throw new ArgumentException(
+                $"The client asks for bundles in lower case, and would never find '{name}'.", nameof(name));
         }
 
         _bundles.Add((new BundleWriter(name), delivery, dependencies));

@@ -4,7 +4,9 @@ using System.Text;
 
 namespace Tesk.Content;
 
-/// <summary>Tells whether anything that goes into a pack has changed, by what the files hold rather than by their times.</summary>
+/// <summary>
+/// Tells whether anything that goes into a pack has changed, by what the files hold rather than by their times.
+/// </summary>
 /// <param name="programs">The folder of the compiled assemblies that this build runs on.</param>
 internal sealed class Sources(string repository, string programs)
 {
@@ -20,7 +22,8 @@ internal sealed class Sources(string repository, string programs)
         string[] own = [pack.Folder, .. pack.AlsoUses];
         if (Array.Find(own, folder => !Directory.Exists(FolderOf(folder))) is { } missing)
         {
-            throw new DirectoryNotFoundException($"{pack.GetType().Name} names the folder content/{missing}, which does not exist.");
+            throw new DirectoryNotFoundException(
+                $"{pack.GetType().Name} names the folder content/{missing}, which does not exist.");
         }
 
         // Other projects count by their assemblies: that is the code which runs here.

@@ -10,7 +10,8 @@ internal static class RunnerEffects
     public static void Dust(Transform runner) => Effects.Layer("dust", runner, Specks.Puff, dust =>
     {
         (dust.Loop, dust.Space, dust.RateOverDistance, dust.MaxParticles) = (true, ParticleSpace.World, 2.2f, 24);
-        (dust.Shape, dust.Lifetime, dust.Size, dust.Rotation) = (EmitterShape.Sphere(0.12f), (0.35f, 0.6f), (0.2f, 0.38f), (0f, 360f));
+        (dust.Shape, dust.Lifetime, dust.Size, dust.Rotation) =
+            (EmitterShape.Sphere(0.12f), (0.35f, 0.6f), (0.2f, 0.38f), (0f, 360f));
         (dust.Gravity, dust.SizeOverLife, dust.Colors) = (-0.08f, Effects.Pop, [Color.Hex(0xFFF3DC, 0.75f)]);
     }).Transform.LocalPosition = new Vector3(0f, 0.1f, -0.3f);
 

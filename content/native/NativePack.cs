@@ -3,7 +3,9 @@ using Tesk.Content.Kit;
 
 namespace Tesk.Content;
 
-/// <summary>The panels that the desktop draws where a phone's system would: dialogs, toasts, notifications and web views.</summary>
+/// <summary>
+/// The panels that the desktop draws where a phone's system would: dialogs, toasts, notifications and web views.
+/// </summary>
 internal sealed class NativePack() : ContentPack("native")
 {
     // They lie over everything of the game's, in this order.
@@ -21,7 +23,9 @@ internal sealed class NativePack() : ContentPack("native")
         }
     }
 
-    /// <summary>An alert. For a prompt it grows downwards and shows its fields; its buttons are copies of the two hidden ones.</summary>
+    /// <summary>
+    /// An alert. For a prompt it grows downwards and shows its fields; its buttons are copies of the two hidden ones.
+    /// </summary>
     private static Canvas Dialog()
     {
         Canvas canvas = Elements.NewCanvas("dialog", sortingOrder: DialogOrder);

@@ -21,7 +21,8 @@ internal static class Backdrop
 
     private static readonly (float X, float Z, float Height, float Width)[] s_pillars =
     [
-        (-58f, -41f, 21f, 9f), (-76f, 24f, 18f, 7f), (-56f, 52f, 26f, 11f), (-92f, -14f, 21f, 9f), (-84f, -84f, 27f, 14f), (-98f, 98f, 20f, 14f),
+        (-58f, -41f, 21f, 9f), (-76f, 24f, 18f, 7f), (-56f, 52f, 26f, 11f), (-92f, -14f, 21f, 9f), (-84f, -84f, 27f, 14f),
+        (-98f, 98f, 20f, 14f),
     ];
 
     public static SceneObject Build()
@@ -29,10 +30,12 @@ internal static class Backdrop
         var root = new SceneObject("Backdrop");
         var dice = new Dice(9);
         Material paint = Material.Lit();
-        Piece near = Canopy(dice, x: -3.5f, top: 0.7f, spacing: 2.8f, sides: 14).Add(Canopy(dice, x: 2.6f, top: 1.1f, spacing: 2.2f, sides: 14));
+        Piece near = Canopy(dice, x: -3.5f, top: 0.7f, spacing: 2.8f, sides: 14)
+            .Add(Canopy(dice, x: 2.6f, top: 1.1f, spacing: 2.2f, sides: 14));
         near.Build("treetops", root.Transform, paint, castsShadows: false).ReceivesShadows = false;
 
-        Piece far = Canopy(dice, -10f, 0.2f, 3.4f, 12).Add(Canopy(dice, -20f, -0.6f, 4.4f, 10)).Add(Canopy(dice, -36f, -1.5f, 6f, 10)).Add(Canopy(dice, -64f, -1f, 9f, 10))
+        Piece far = Canopy(dice, -10f, 0.2f, 3.4f, 12).Add(Canopy(dice, -20f, -0.6f, 4.4f, 10))
+            .Add(Canopy(dice, -36f, -1.5f, 6f, 10)).Add(Canopy(dice, -64f, -1f, 9f, 10))
             .Add(Piece.Quad(320f, 900f).Turned(90f, 0f, 0f).Painted(Props.Leaves.Shaded(0.55f)).Moved(-140f, GroundHeight, 0f));
         foreach (var (x, z, height, width) in s_pillars)
         {
@@ -44,7 +47,8 @@ internal static class Backdrop
             float height = dice.Range(22f, 44f);
             far.Add(Piece.Lathe(7, (1f, 0f), (0.5f, 0.48f), (0.24f, 0.76f), (0.24f, 0.76f), (0f, 1f))
                 .Painted(vertex => vertex.Position.Y > 0.8f ? Color.White : Color.Hex(0x5B86C9)).Faceted()
-                .Scaled(1.2f * height, height, 1.2f * height).Placed(new Vector3(-190f - dice.Range(0f, 30f), GroundHeight, 44f * i + dice.Range(-9f, 9f)), dice.Range(0f, 90f)));
+                .Scaled(1.2f * height, height, 1.2f * height).Placed(
+                    new Vector3(-190f - dice.Range(0f, 30f), GroundHeight, 44f * i + dice.Range(-9f, 9f)), dice.Range(0f, 90f)));
         }
 
         far.Build("distance", root.Transform, paint, castsShadows: false).ReceivesShadows = false;
@@ -74,7 +78,8 @@ internal static class Backdrop
         {
             float size = spacing * dice.Range(0.7f, 0.9f);
             var place = new Vector3(x + dice.Range(-0.3f, 0.3f) * spacing, top - size + dice.Range(-0.14f, 0.14f) * spacing, z);
-            row.Add(Props.Crown(dice, dice.Pick(greens), sides).Placed(place, MathF.Atan2(z, Stage.CameraDistance - x) * Maths.ToDegrees * 0.6f, size));
+            row.Add(Props.Crown(dice, dice.Pick(greens), sides)
+                .Placed(place, MathF.Atan2(z, Stage.CameraDistance - x) * Maths.ToDegrees * 0.6f, size));
         }
 
         return row;
@@ -84,10 +89,12 @@ internal static class Backdrop
     {
         const float scale = 2.6f;
         Piece pillar = Props.Strata(dice, new Vector3(width, height, width) / scale).Scaled(scale).Moved(0f, height / 2f, 0f)
-            .Add(Piece.Box(new Vector3(width + 0.8f, 1.2f, width + 0.8f), 0.55f).Painted(Props.Leaves, Props.Grass).Moved(0f, height + 0.2f, 0f));
+            .Add(Piece.Box(new Vector3(width + 0.8f, 1.2f, width + 0.8f), 0.55f).Painted(Props.Leaves, Props.Grass)
+                .Moved(0f, height + 0.2f, 0f));
         foreach (float side in new[] { -0.27f, 0.05f, 0.3f })
         {
-            pillar.Add(Plants.PineTree(dice, Color.Hex(0x2F9E62)).Placed(new Vector3(dice.Range(0f, 0.3f) * width, height + 0.5f, side * width), 0f, dice.Range(0.5f, 0.85f)));
+            pillar.Add(Plants.PineTree(dice, Color.Hex(0x2F9E62))
+                .Placed(new Vector3(dice.Range(0f, 0.3f) * width, height + 0.5f, side * width), 0f, dice.Range(0.5f, 0.85f)));
         }
 
         return pillar.Turned(0f, dice.Range(-25f, 25f), 0f);

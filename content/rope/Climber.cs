@@ -71,7 +71,8 @@ internal static class Climber
         return role;
     }
 
-    private static Piece Pack() => Piece.Box(new Vector3(0.3f, 0.34f, 0.2f), 0.07f).Painted(Color.Hex(0x2E9E7A), Color.Hex(0x53D1A0))
+    private static Piece Pack() =>
+        Piece.Box(new Vector3(0.3f, 0.34f, 0.2f), 0.07f).Painted(Color.Hex(0x2E9E7A), Color.Hex(0x53D1A0))
         .Add(Piece.Cylinder(0.07f, 0.36f, 8).Turned(0f, 0f, 90f).Moved(0.18f, -0.22f, 0f).Painted(Color.Hex(0xF2DDB0)))
         .Moved(0f, 1.04f, -0.22f);
 
@@ -80,7 +81,8 @@ internal static class Climber
     {
         Motion blinks = new Motion("blink", 5f, rig.Rest(), ClipWrap.Loop).Blinking(1.4f, 4.1f, 4.45f);
         return new[] { rig[Eye.BoneName + Rig.Right], rig[Eye.BoneName + Rig.Left] }
-            .Aggregate(new ClipBuilder("blink", 5f, ClipWrap.Loop), (clip, eye) => clip.Scale(eye.Path, time => blinks.At(time).Joints[eye.Index].Scale))
+            .Aggregate(new ClipBuilder("blink", 5f, ClipWrap.Loop),
+                (clip, eye) => clip.Scale(eye.Path, time => blinks.At(time).Joints[eye.Index].Scale))
             .Build();
     }
 
@@ -97,13 +99,16 @@ internal static class Climber
         var handle = new SceneObject("dragRoot");
         handle.Transform.Position = s_waiting;
         Material paint = Material.Lit(gloss: 0.35f);
-        Piece arm = Piece.Tube([new(0f, -0.06f, 0f), new(fist.X * 0.7f, -0.14f, 0f), fist + new Vector3(0.02f, 0.2f, 0f), fist], _ => 0.04f, 6, 8);
+        Piece arm = Piece.Tube(
+            [new(0f, -0.06f, 0f), new(fist.X * 0.7f, -0.14f, 0f), fist + new Vector3(0.02f, 0.2f, 0f), fist], _ => 0.04f, 6, 8);
         Piece grip = Piece.Cylinder(0.055f, 0.3f, 8).Moved(fist - new Vector3(0f, 0.12f, 0f));
         arm.Painted(s_steel).Add(grip.Painted(Palette.Ink)).OnBothSides().Build("yoke", handle.Transform, paint);
 
-        Piece wheel = Piece.Lathe(14, (0f, -0.08f), (0.27f, -0.11f), (0.29f, -0.07f), (0.2f, 0f), (0.29f, 0.07f), (0.27f, 0.11f), (0f, 0.08f))
+        Piece wheel = Piece.Lathe(
+            14, (0f, -0.08f), (0.27f, -0.11f), (0.29f, -0.07f), (0.2f, 0f), (0.29f, 0.07f), (0.27f, 0.11f), (0f, 0.08f))
             .Painted(s_gold)
-            .Add(Piece.Box(new Vector3(0.4f, 0.235f, 0.07f)).Add(Piece.Box(new Vector3(0.07f, 0.235f, 0.4f))).Painted(Hue.Orange.Lip))
+            .Add(Piece.Box(new Vector3(0.4f, 0.235f, 0.07f)).Add(Piece.Box(new Vector3(0.07f, 0.235f, 0.4f)))
+                .Painted(Hue.Orange.Lip))
             .Add(Piece.Sphere(0.09f, 8).Scaled(1f, 1.8f, 1f).Painted(s_steel));
         handle.Add<HandleTween>().wheel = wheel.Turned(90f, 0f, 0f).Build("wheel", handle.Transform, paint).Transform;
         handle.Require<HandleTween>().wheel.LocalPosition = Vector3.Up * 0.12f;

@@ -18,7 +18,8 @@ internal sealed partial class Course
     {
         SceneObject spikes = Obstacle("spikes", z, y, Rope.Obstacle.Type.Deadly);
         spikes.Transform.LocalEulerAngles = new Vector3(hanging ? 180f : 0f, 0f, 0f);
-        spikes.Add<BoxCollider>(box => (box.Size, box.Center) = (new Vector3(ColliderDepth, SpikeHeight * Mercy, width), Vector3.Up * SpikeHeight / 2f));
+        spikes.Add<BoxCollider>(box =>
+            (box.Size, box.Center) = (new Vector3(ColliderDepth, SpikeHeight * Mercy, width), Vector3.Up * SpikeHeight / 2f));
         Props.Spikes(width, SpikeHeight).Build("row", spikes.Transform, parts.Shiny);
         return this;
     }
@@ -26,7 +27,8 @@ internal sealed partial class Course
     /// <summary>A saw on a post.</summary>
     public Course Saw(float z, float y, float radius)
     {
-        Props.Beam(new Vector3(Behind / 2f, Bottom, z), new Vector3(Behind / 2f, y, z), 0.36f).Build("post", root.Transform, parts.Matte);
+        Props.Beam(new Vector3(Behind / 2f, Bottom, z), new Vector3(Behind / 2f, y, z), 0.36f)
+            .Build("post", root.Transform, parts.Matte);
         AddSaw(z, y, radius);
         return this;
     }
@@ -44,7 +46,8 @@ internal sealed partial class Course
         }
 
         rail.Build("rail", root.Transform, parts.Matte, castsShadows: false);
-        Move(AddSaw(from.Z, from.Y, radius), seconds, clip => clip.Position("", time => Vector3.Lerp(start, end, 0.5f - 0.5f * Motion.Wave(time / seconds + 0.25f))));
+        Move(AddSaw(from.Z, from.Y, radius), seconds,
+            clip => clip.Position("", time => Vector3.Lerp(start, end, 0.5f - 0.5f * Motion.Wave(time / seconds + 0.25f))));
         return this;
     }
 
@@ -55,20 +58,24 @@ internal sealed partial class Course
         const float length = 3.3f;
         const float degrees = 66f;
         SceneObject pivot = Node("pendulum", z, pivotHeight);
-        Props.Chain(length - 0.4f).Add(Piece.Sphere(0.34f, 8).Painted(Hue.Yellow.Face)).Build("chain", pivot.Transform, parts.Shiny);
+        Props.Chain(length - 0.4f).Add(Piece.Sphere(0.34f, 8).Painted(Hue.Yellow.Face))
+            .Build("chain", pivot.Transform, parts.Shiny);
         AddMace(pivot, Vector3.Down * length).Add<SphereCollider>().Radius = MaceRadius * Mercy;
         Move(pivot, seconds, clip => clip.Angles("", time => new Vector3(0f, 0f, degrees * Motion.Wave(time / seconds + phase))));
         return Overhang(z, pivotHeight, 2.2f);
     }
 
-    /// <summary>Two spiked balls at the ends of a turning bar, which itself passes behind her. Negative seconds turn it the other way.</summary>
+    /// <summary>
+    /// Two spiked balls at the ends of a turning bar, which itself passes behind her. Negative seconds turn it the other way.
+    /// </summary>
     public Course Mill(float z, float y, float arm, float seconds)
     {
         SceneObject mill = Node("mill", z, y);
         Props.Beam(new Vector3(Behind, -arm, 0f), new Vector3(Behind, arm, 0f), 0.34f)
             .Add(Props.Disc(0.5f, 0.5f, Hue.Yellow.Face).Turned(0f, 90f, 0f).Moved(Behind, 0f, 0f))
             .Build("bar", mill.Transform, parts.Shiny);
-        Props.Beam(new Vector3(Behind - 0.4f, Bottom, z), new Vector3(Behind - 0.4f, y, z), 0.5f).Build("post", root.Transform, parts.Matte);
+        Props.Beam(new Vector3(Behind - 0.4f, Bottom, z), new Vector3(Behind - 0.4f, y, z), 0.5f)
+            .Build("post", root.Transform, parts.Matte);
         AddRoller(AddMace(mill, Vector3.Up * arm), MaceRadius * Mercy);
         AddRoller(AddMace(mill, Vector3.Down * arm), MaceRadius * Mercy);
         Move(mill, MathF.Abs(seconds), clip => clip.Angles("", time => new Vector3(360f * time / seconds, 0f, 0f)));
@@ -86,7 +93,8 @@ internal sealed partial class Course
         SceneObject saw = Obstacle("saw", z, y, Rope.Obstacle.Type.Deadly);
         AddRoller(saw, radius * Mercy);
         float seconds = 0.9f * radius;
-        LevelParts.Play(Show(saw, parts.Saw, radius), new ClipBuilder("spin", seconds, ClipWrap.Loop).Angles("", time => new Vector3(360f * time / seconds, 0f, 0f)).Build());
+        LevelParts.Play(Show(saw, parts.Saw, radius), new ClipBuilder("spin", seconds, ClipWrap.Loop)
+            .Angles("", time => new Vector3(360f * time / seconds, 0f, 0f)).Build());
         return saw;
     }
 

@@ -27,11 +27,15 @@ internal sealed partial class Course(SceneObject root, LevelParts parts, Dice di
 
         var trunk = new Vector3(-2.4f, 0f, side * 13.2f);
         Vector3 tip = new(-0.3f, y + 0.95f, z - side * 0.9f);
-        Piece tree = Piece.Tube([trunk.WithY(Bottom - 3f), trunk.WithY(4f) - Vector3.Forward * side * 0.25f, trunk.WithY(Top + 4f)], t => 1.15f - 0.4f * t, 10, 10)
-            .Add(Piece.Tube([trunk.WithY(y - 0.6f), Vector3.Lerp(trunk.WithY(y + 0.7f), tip, 0.45f), tip], t => t > 0.98f ? 0f : 0.42f - 0.27f * t, 7, 8))
+        Piece tree = Piece.Tube([trunk.WithY(Bottom - 3f), trunk.WithY(4f) - Vector3.Forward * side * 0.25f,
+            trunk.WithY(Top + 4f)], t => 1.15f - 0.4f * t, 10, 10)
+            .Add(Piece.Tube([trunk.WithY(y - 0.6f), Vector3.Lerp(trunk.WithY(y + 0.7f), tip, 0.45f), tip],
+                t => t > 0.98f ? 0f : 0.42f - 0.27f * t, 7, 8))
             .Painted(Props.Wood.Shaded(0.8f), Props.Wood.Shaded(1.15f))
-            .Add(Piece.Torus(0.36f, 0.055f, 10, 4).Turned(0f, 0f, 90f).Scaled(1f, 1.5f, 0.6f).Painted(Palette.Sand).Moved(-0.25f, y + 0.6f, z))
-            .Add(Props.Crown(dice, Props.Grass, 12, onStem: false).Scaled(1f, 0.75f, 1f).Placed(tip + new Vector3(-0.3f, 0.3f, 0f), 0f, 0.9f));
+            .Add(Piece.Torus(0.36f, 0.055f, 10, 4).Turned(0f, 0f, 90f).Scaled(1f, 1.5f, 0.6f).Painted(Palette.Sand)
+                .Moved(-0.25f, y + 0.6f, z))
+            .Add(Props.Crown(dice, Props.Grass, 12, onStem: false).Scaled(1f, 0.75f, 1f)
+                .Placed(tip + new Vector3(-0.3f, 0.3f, 0f), 0f, 0.9f));
         for (int i = 0; i < 4; i++)
         {
             Vector3 place = trunk + new Vector3(1.3f - 0.2f * i, 13.4f + 0.55f * i, side * (2.6f - 2.2f * i));
@@ -48,7 +52,8 @@ internal sealed partial class Course(SceneObject root, LevelParts parts, Dice di
         const float matHeight = 0.2f;
         Cliff(z, y - matHeight, PadWidth);
         SceneObject finish = Obstacle("endPoint", z, y, Rope.Obstacle.Type.EndPoint);
-        finish.Add<BoxCollider>(box => (box.Size, box.Center) = (new Vector3(ColliderDepth, 0.3f, PadWidth - 0.1f), Vector3.Down * 0.1f));
+        finish.Add<BoxCollider>(
+            box => (box.Size, box.Center) = (new Vector3(ColliderDepth, 0.3f, PadWidth - 0.1f), Vector3.Down * 0.1f));
 
         float side = z < 0f ? -1f : 1f;
         var foot = new Vector3(-0.6f, 0f, side * 0.55f);
@@ -61,7 +66,9 @@ internal sealed partial class Course(SceneObject root, LevelParts parts, Dice di
         Transform marker = new SceneObject(Path.GetFileName(GameCtrl.FlagPath), finish.Transform).Transform;
         marker.LocalPosition = foot;
         parts.AddFlag(marker, side).LocalPosition = Vector3.Up * (LevelParts.FlagHeight - 0.1f);
-        finish.Add<BoxCollider>(pole => (pole.Size, pole.Center) = (new Vector3(ColliderDepth, LevelParts.FlagHeight, 0.15f), foot.WithY(LevelParts.FlagHeight / 2f)));
+        finish.Add<BoxCollider>(pole =>
+            (pole.Size, pole.Center) =
+                (new Vector3(ColliderDepth, LevelParts.FlagHeight, 0.15f), foot.WithY(LevelParts.FlagHeight / 2f)));
         RopeEffects.Twinkles(finish.Transform, PadWidth);
         return this;
     }
@@ -77,7 +84,8 @@ internal sealed partial class Course(SceneObject root, LevelParts parts, Dice di
     {
         foreach (float end in new[] { -0.42f, 0.42f })
         {
-            Props.Vine(dice, Top - top + 0.3f).Moved(-0.9f, Top, z + end * width).Build("vine", root.Transform, parts.Matte, castsShadows: false);
+            Props.Vine(dice, Top - top + 0.3f).Moved(-0.9f, Top, z + end * width)
+                .Build("vine", root.Transform, parts.Matte, castsShadows: false);
         }
 
         return Rock(z, top - 1.1f, top, width);
@@ -97,7 +105,8 @@ internal sealed partial class Course(SceneObject root, LevelParts parts, Dice di
 
     /// <summary>Round as it is seen, and as deep as all else.</summary>
     private static void AddRoller(SceneObject owner, float radius) =>
-        owner.Add<CapsuleCollider>(roller => (roller.Radius, roller.Axis, roller.Length) = (radius, Vector3.Right, ColliderDepth + 2f * radius));
+        owner.Add<CapsuleCollider>(
+            roller => (roller.Radius, roller.Axis, roller.Length) = (radius, Vector3.Right, ColliderDepth + 2f * radius));
 
     private Course Rock(float z, float bottom, float top, float width)
     {
@@ -111,14 +120,16 @@ internal sealed partial class Course(SceneObject root, LevelParts parts, Dice di
 
         if (top - bottom > 5f)
         {
-            stone.Add(Props.Vine(dice, dice.Range(2f, 4f) + (top < Top ? 0f : 4f)).Moved(RockDepth / 2f + 0.2f, (top - bottom) / 2f - 0.3f, dice.Range(-0.3f, 0.3f) * width));
+            stone.Add(Props.Vine(dice, dice.Range(2f, 4f) + (top < Top ? 0f : 4f))
+                .Moved(RockDepth / 2f + 0.2f, (top - bottom) / 2f - 0.3f, dice.Range(-0.3f, 0.3f) * width));
         }
 
         stone.Build("stone", rock.Transform, parts.Matte);
         return this;
     }
 
-    private SceneObject Obstacle(string name, float z, float y, Obstacle.Type type) => Node(name, z, y).Add<Obstacle>(obstacle => obstacle.type = type).Object;
+    private SceneObject Obstacle(string name, float z, float y, Obstacle.Type type) =>
+        Node(name, z, y).Add<Obstacle>(obstacle => obstacle.type = type).Object;
 
     private SceneObject Node(string name, float z, float y)
     {

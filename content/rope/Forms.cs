@@ -16,7 +16,8 @@ internal static class Forms
     {
         var root = new SceneObject("UI") { Layer = Layers.UI };
         Camera camera = new SceneObject("UICamera", root.Transform).Add<Camera>();
-        (camera.IsOrthographic, camera.Clear, camera.Order, camera.CullingMask) = (true, CameraClear.Depth, 1f, Layers.Mask(Layers.UI));
+        (camera.IsOrthographic, camera.Clear, camera.Order, camera.CullingMask) =
+            (true, CameraClear.Depth, 1f, Layers.Mask(Layers.UI));
 
         Canvas canvas = Elements.NewCanvas("UIMgr", root.Transform);
         canvas.Camera = canvas.Object.Add<UIMgr>().uiCamera = camera;
@@ -27,12 +28,14 @@ internal static class Forms
         return root;
     }
 
-    private static T AddForm<T>(Canvas canvas) where T : FormBase, new() => canvas.AddGroup(typeof(T).Name).Hidden().Object.Add<T>();
+    private static T AddForm<T>(Canvas canvas) where T : FormBase, new() =>
+        canvas.AddGroup(typeof(T).Name).Hidden().Object.Add<T>();
 
     private static void AddGameForm(Canvas canvas)
     {
         GameForm form = AddForm<GameForm>(canvas);
-        form._txtLevel = form.AddImage("plate", Skin.Plate).Sized(230f, 52f).At(Anchor.Top, 0f, -40f).AddHeading("txtLevel", "", 30f).Stretched(20f, 4f, 20f, 4f);
+        form._txtLevel = form.AddImage("plate", Skin.Plate).Sized(230f, 52f).At(Anchor.Top, 0f, -40f)
+            .AddHeading("txtLevel", "", 30f).Stretched(20f, 4f, 20f, 4f);
 
         RectangleTransform guide = form._guideLine = form.AddGroup("guideLine").At(0f, 0f).Sized(0f, 0f).Hidden();
         Sprite dot = new Picture(20f, 20f).Outlined(Shape.Circle(10f, 10f, 6.5f), Color.White, Palette.Ink, 2.5f).ToSprite("dot");
@@ -46,7 +49,8 @@ internal static class Forms
 
         Image finger = guide.AddIcon("finger", Icon.Finger, 96f).At(0f, 0f);
         finger.Rectangle.Pivot = Icons.FingerTip;
-        clip.Position("finger", time => Along(MathF.Max(Drawn(time), 1.2f / GuideDots)).WithZ(0f)).Scale("finger", time => Ease.OutBack.Apply(time * 4f) * Shown(time));
+        clip.Position("finger", time => Along(MathF.Max(Drawn(time), 1.2f / GuideDots)).WithZ(0f))
+            .Scale("finger", time => Ease.OutBack.Apply(time * 4f) * Shown(time));
         LevelParts.Play(guide.Object, clip.Build());
 
         static Vector2 Along(float share) => s_guideEnd * share + new Vector2(0f, -70f * float.SinPi(share));
@@ -82,11 +86,13 @@ internal static class Forms
         form.AddDimming("dimming");
         RectangleTransform card = form.AddGroup("card");
         Image rays = card.AddImage("rays", Skin.Rays, light).Sized(520f, 520f).At(0f, 110f);
-        LevelParts.Play(rays.Object, new ClipBuilder("turn", turnSeconds, ClipWrap.Loop).Angles("", time => new Vector3(0f, 0f, -360f * time / turnSeconds)).Build());
+        LevelParts.Play(rays.Object, new ClipBuilder("turn", turnSeconds, ClipWrap.Loop)
+            .Angles("", time => new Vector3(0f, 0f, -360f * time / turnSeconds)).Build());
         card.AddIcon("emblem", emblem, 150f, hue).At(0f, 150f);
         title = card.AddImage("title", null).At(0f, 20f);
         LevelParts.Play(form.Object, new ClipBuilder("open", seconds)
-            .Property<Image>("dimming", nameof(Image.Alpha), time => 0.7f * Palette.Dimming.A * Maths.SmoothStep(0.2f, 0.7f, time))
+            .Property<Image>(
+                "dimming", nameof(Image.Alpha), time => 0.7f * Palette.Dimming.A * Maths.SmoothStep(0.2f, 0.7f, time))
             .Scale("card", time => Ease.OutBack.Apply(Maths.InverseLerp(0.4f, seconds, time)))
             .Build());
         return card;
@@ -102,7 +108,8 @@ internal static class Forms
     private static void AddLevelForm(Canvas canvas)
     {
         LevelForm form = AddForm<LevelForm>(canvas);
-        RectangleTransform grid = form.AddDimming("dimming").AddPanel("panel", 800f, 420f).AddGroup("grid").Stretched(40f).AsGrid(168f, 76f, 12f);
+        RectangleTransform grid = form.AddDimming("dimming").AddPanel("panel", 800f, 420f).AddGroup("grid").Stretched(40f)
+            .AsGrid(168f, 76f, 12f);
         form._btnLevelItemTemp = grid.AddButton("item", "", Hue.Blue).Hidden();
     }
 }

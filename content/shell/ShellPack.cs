@@ -17,7 +17,8 @@ internal sealed class ShellPack() : ContentPack("shell")
             .Add(LogOverlay.Build());
 
         // The same art again in the archives, where an update can replace it without a new app.
-        output.Bundle("prelude", Delivery.App).Add(art.Build("Prelude", Edition.World)).Add(art.Build("Prelude_en", Edition.English));
+        output.Bundle("prelude", Delivery.App).Add(art.Build("Prelude", Edition.World))
+            .Add(art.Build("Prelude_en", Edition.English));
         output.Bundle("prelude_jp", Delivery.App).Add(art.Build("Prelude_jp", Edition.Japanese));
 
         MenuTables.Write(output);

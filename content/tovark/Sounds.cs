@@ -7,7 +7,8 @@ internal static class Sounds
     private const string Verse = "D5 . G5 A5 B5 - G5 . | E5 G5 - E5 C5 - . . | D5 . G5 A5 B5 - D6 B5 | A5 - F#5 A5 - - . . | "
         + "G5 . B5 G5 E5 - G5 . | E5 C5 E5 G5 C6 - B5 A5 | F#5 . A5 F#5 D5 - E5 F#5 | G5 - - . G4 . . .";
 
-    private const string Chorus = "C6 - G5 . E5 G5 C6 . | B5 - G5 . D5 G5 B5 . | A5 B5 C6 A5 E5 - A5 . | F#5 G5 A5 F#5 D5 - . . | "
+    private const string Chorus =
+        "C6 - G5 . E5 G5 C6 . | B5 - G5 . D5 G5 B5 . | A5 B5 C6 A5 E5 - A5 . | F#5 G5 A5 F#5 D5 - . . | "
         + "E5 G5 C6 - E6 - D6 C6 | B5 - D6 B5 G5 - B5 . | A5 . C6 A5 E5 - G5 . | F#5 - A5 - D5 - . .";
 
     public static void AddTo(BundleWriter bundle) => bundle

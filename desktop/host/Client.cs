@@ -43,7 +43,9 @@ internal static class Client
             DesktopNative.Install();
             display.Attach();
             StoreLanguage(options.Language);
-            return Scenes.Load(FirstScene) is null ? ExitCodes.Failure : new FrameLoop(watch?.Invoke(display) ?? display, options.Replay).Run();
+            return Scenes.Load(FirstScene) is null
+                ? ExitCodes.Failure
+                : new FrameLoop(watch?.Invoke(display) ?? display, options.Replay).Run();
         }
         finally
         {

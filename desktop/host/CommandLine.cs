@@ -18,9 +18,11 @@ internal static class CommandLine
         new("--data", "DIR", "the folder for saved data and logs", (o, value) => o.DataPath = Path.GetFullPath(value)),
         new("--size", "WxH", "the window's size; 1280x720 unless given", (o, value) => o.Size = ParseSize(value)),
         new("--lang", "CODE", "store this game language", (o, value) => o.Language = OneOf(s_languages, value)),
-        new("--server", "IP:PORT", "use this balance server, and start no local ones", (o, value) => o.Server = ParseServer(value)),
+        new("--server", "IP:PORT", "use this balance server, and start no local ones",
+            (o, value) => o.Server = ParseServer(value)),
         new("--set", "KEY=VALUE", "a build setting or game-configuration value; repeatable", AddSetting),
-        new("--game", "NAME", $"open {string.Join(", ", s_games)}", (o, value) => o.Settings[GameSetting] = OneOf(s_games, value)),
+        new("--game", "NAME", $"open {string.Join(", ", s_games)}",
+            (o, value) => o.Settings[GameSetting] = OneOf(s_games, value)),
         new("--level", "N", "the level that --game opens", (o, value) => o.Settings[LevelSetting] = ParseLevel(value)),
         new("--headless", null, "no window and no sound; draws only to take a picture", (o, _) => o.Headless = true),
         new("--replay", "FILE", "play the pointer from a file", (o, value) => o.Replay = Replay.Load(value)),
@@ -28,7 +30,8 @@ internal static class CommandLine
     ];
 
     public static string Help =>
-        string.Join('\n', s_options.Select(option => $"  {$"{option.Name} {option.Value}",-18}{option.Meaning}").Prepend("Options:"));
+        string.Join(
+            '\n', s_options.Select(option => $"  {$"{option.Name} {option.Value}",-18}{option.Meaning}").Prepend("Options:"));
 
     /// <exception cref="UsageException">An option is unknown, or its value is missing or wrong.</exception>
     public static LaunchOptions Parse(IEnumerable<string> args)

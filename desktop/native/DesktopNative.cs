@@ -31,7 +31,8 @@ public sealed class DesktopNative : WorldSystem
         OutsideServices.Current = new OutsideServices(
             new OfflineAttribution(journal), new OfflineAnalytics(journal), new OfflineAccounts(), new OfflineFacebook(journal));
 
-        void Singleton(string className, NativeObject instance) => bridge.Register(className, new NativeTable { ["getInstance"] = () => instance });
+        void Singleton(string className, NativeObject instance) =>
+            bridge.Register(className, new NativeTable { ["getInstance"] = () => instance });
     }
 
     public NativeWindow Window { get; }

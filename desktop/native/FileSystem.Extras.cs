@@ -25,7 +25,8 @@ internal sealed partial class FileSystem
             try
             {
                 Report("pending", "");
-                long bytes = new DirectoryInfo(folder).EnumerateFiles("*", SearchOption.AllDirectories).Sum(static file => file.Length);
+                long bytes = new DirectoryInfo(folder).EnumerateFiles("*", SearchOption.AllDirectories)
+                    .Sum(static file => file.Length);
                 Report("downloading", $"{bytes}_{bytes}");
                 Report("transferring", "100");
                 Report("completed", folder);
@@ -37,7 +38,8 @@ internal sealed partial class FileSystem
             }
         });
 
-        void Report(string state, string data) => _answers.Json("FileSystemRequestPlayAssetPack", (TagKey, tag), ("key", state), ("data", data));
+        void Report(string state, string data) =>
+            _answers.Json("FileSystemRequestPlayAssetPack", (TagKey, tag), ("key", state), ("data", data));
     }
 
     private void RestartPack(string name)

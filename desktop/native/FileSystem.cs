@@ -19,19 +19,23 @@ internal sealed partial class FileSystem : NativeTable
         (_answers, _disk, _stopping) = (answers, disk, stopping);
         this["readFile"] = (string name) => File.Exists(Packaged(name)) ? File.ReadAllBytes(Packaged(name)) : null;
         this["moveFiles"] = (string tag, string source, string target, bool recursive) =>
-            Start(tag, "FilesystemDidFinishMoveFiles", () => Copy(tag, "FilesystemDidMoveFiles", Packaged(source), target, recursive));
+            Start(tag, "FilesystemDidFinishMoveFiles",
+                () => Copy(tag, "FilesystemDidMoveFiles", Packaged(source), target, recursive));
         this["copyPlayAssetFiles"] = (string tag, string source, string target, bool recursive) =>
-            Start(tag, "FilesystemPlayAssetDidFinishCopyFiles", () => Copy(tag, "FilesystemPlayAssetDidCopyFiles", source, target, recursive));
+            Start(tag, "FilesystemPlayAssetDidFinishCopyFiles",
+                () => Copy(tag, "FilesystemPlayAssetDidCopyFiles", source, target, recursive));
         this["requestPlayAssetPack"] = RequestPack;
         this["restartDownloadPlayAssetPack"] = RestartPack;
         this["releasePlayAssetListener"] = _packListeners.Clear;
         this["requestObbExtractFileCount"] = (string tag, bool needsPermission) => disk.Run(() => CountExpansion(tag));
-        this["extractObbFiles"] = (string tag, string target) => Start(tag, "FilesystemDidFinishExtractObbFiles", () => ExtractExpansion(tag, target));
+        this["extractObbFiles"] = (string tag, string target) =>
+            Start(tag, "FilesystemDidFinishExtractObbFiles", () => ExtractExpansion(tag, target));
     }
 
     private static string Packaged(string name) => Path.Join(App.StreamingAssetsPath, name);
 
-    private static bool IsWorthReporting(int completed, int total) => completed == total || completed % (total / ProgressReports + 1) == 0;
+    private static bool IsWorthReporting(int completed, int total) =>
+        completed == total || completed % (total / ProgressReports + 1) == 0;
 
     /// <summary>Runs a job in the background, and then sends the finishing message with its error or an empty one.</summary>
     private void Start(string tag, string finishMessage, Action job) => _disk.Run(() =>
@@ -53,7 +57,8 @@ internal sealed partial class FileSystem : NativeTable
     {
         // The boot takes the manifest's copy as proof that all the rest is there, so it comes last.
         string manifest = ArchivePrefs.GetEncodeAssetName("ArchiveManifest");
-        string[] files = [.. Directory.GetFiles(source, "*", recursive ? SearchOption.AllDirectories : SearchOption.TopDirectoryOnly)
+        string[] files =
+            [.. Directory.GetFiles(source, "*", recursive ? SearchOption.AllDirectories : SearchOption.TopDirectoryOnly)
             .OrderBy(file => Path.GetFileName(file) == manifest)];
         for (int completed = 1; completed <= files.Length; completed++)
         {

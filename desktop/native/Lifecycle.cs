@@ -1,6 +1,8 @@
 namespace Tesk.Desktop;
 
-/// <summary>Hears of the app's comings and goings. A desktop holds nothing that must be let go meanwhile, so it only logs them.</summary>
+/// <summary>
+/// Hears of the app's comings and goings. A desktop holds nothing that must be let go meanwhile, so it only logs them.
+/// </summary>
 internal sealed class Lifecycle : NativeTable
 {
     public Lifecycle()

@@ -17,7 +17,8 @@ public class NativeTable : NativeObject
     {
         try
         {
-            return (_members.GetValueOrDefault(member) ?? throw new MissingMethodException(GetType().Name, member)).DynamicInvoke(arguments);
+            return (_members.GetValueOrDefault(member) ?? throw new MissingMethodException(GetType().Name, member))
+                .DynamicInvoke(arguments);
         }
         catch (TargetInvocationException wrapper) when (wrapper.InnerException is { } failure)
         {

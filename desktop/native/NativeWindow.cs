@@ -1,6 +1,8 @@
 namespace Tesk.Desktop;
 
-/// <summary>The activity, its window and their views. A desktop has no cut-out and no keyboard on screen, unless they are set.</summary>
+/// <summary>
+/// The activity, its window and their views. A desktop has no cut-out and no keyboard on screen, unless they are set.
+/// </summary>
 public sealed class NativeWindow
 {
     private const int ApiLevel = 34;
@@ -19,7 +21,8 @@ public sealed class NativeWindow
         var inputView = new NativeTable { ["getHeight"] = () => InputBoxHeight };
         var gameView = new NativeTable
         {
-            ["getWindowVisibleDisplayFrame"] = (NativeObject frame) => frame.Call("set", 0, 0, Screen.Width, Screen.Height - KeyboardHeight),
+            ["getWindowVisibleDisplayFrame"] = (NativeObject frame) =>
+                frame.Call("set", 0, 0, Screen.Width, Screen.Height - KeyboardHeight),
         };
         NativeTable activity = Showing(_decorView);
         activity["getInputDialog"] = () => Showing(inputView);
@@ -51,12 +54,17 @@ public sealed class NativeWindow
         }
     }
 
-    private static NativeTable Showing(NativeObject view) => new() { ["getWindow"] = () => new NativeTable { ["getDecorView"] = () => view } };
+    private static NativeTable Showing(NativeObject view) =>
+        new() { ["getWindow"] = () => new NativeTable { ["getDecorView"] = () => view } };
 
     private static NativeTable NewRectangle()
     {
         int height = 0;
-        return new NativeTable { ["set"] = (int left, int top, int right, int bottom) => height = bottom - top, ["height"] = () => height };
+        return new NativeTable
+        {
+            ["set"] = (int left, int top, int right, int bottom) => height = bottom - top,
+            ["height"] = () => height
+        };
     }
 
     private NativeTable WindowInsets() => new()

@@ -72,7 +72,9 @@ internal sealed record SystemLocale(string Language, string Country)
     {
         int count;
         SDL_Locale** locales = SDL3.SDL_GetPreferredLocales(&count);
-        string first = count > 0 ? $"{SDL3.PtrToStringUTF8(locales[0]->language)}_{SDL3.PtrToStringUTF8(locales[0]->country)}" : "en_US";
+        string first = count > 0
+            ? $"{SDL3.PtrToStringUTF8(locales[0]->language)}_{SDL3.PtrToStringUTF8(locales[0]->country)}"
+            : "en_US";
         SDL3.SDL_free(locales);
         return first;
     }

@@ -1,6 +1,8 @@
 namespace Tesk.Desktop;
 
-/// <summary>Game configuration, locale, clipboard, the pictures folder, and the doors to services that a desktop does not have.</summary>
+/// <summary>
+/// Game configuration, locale, clipboard, the pictures folder, and the doors to services that a desktop does not have.
+/// </summary>
 internal sealed class Utilities : NativeTable
 {
     private const string AlbumName = "Tesk";
@@ -39,7 +41,8 @@ internal sealed class Utilities : NativeTable
         this["SendDeviceToken"] = (string token) => journal.Add("support", "device token");
         this["StartAIHelpUnreadMsgPolling"] = () => answers.Text("NotifyAIHelpUnReadMsgCount", "0");
         this["ShowAIHelp"] = (string entrance, string welcome) => Panels.NotConnected("The support desk");
-        this["ShowAIHelpOperation"] = (int index, string title, string text, bool human) => Panels.NotConnected("The support desk");
+        this["ShowAIHelpOperation"] = (int index, string title, string text, bool human) =>
+            Panels.NotConnected("The support desk");
 
         this["IsWxAppInstalled"] = () => WechatTestCode != "";
         this["WechatLogin"] = WechatLogin;
@@ -50,7 +53,8 @@ internal sealed class Utilities : NativeTable
 
     private static string Album => App.Setting("pictures_path") is { Length: > 0 } set
         ? set
-        : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.MyPictures, Environment.SpecialFolderOption.DoNotVerify), AlbumName);
+        : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.MyPictures,
+            Environment.SpecialFolderOption.DoNotVerify), AlbumName);
 
     private void WechatLogin()
     {

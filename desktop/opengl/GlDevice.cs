@@ -8,7 +8,9 @@ namespace Tesk.Desktop;
 /// <summary>Draws through OpenGL 3.3. Its objects go with the context, which the window owns.</summary>
 internal sealed unsafe class GlDevice : IGraphicsDevice
 {
-    /// <summary>A software rasteriser sets triangles up on this thread and fills them on others, but only once it is flushed.</summary>
+    /// <summary>
+    /// A software rasteriser sets triangles up on this thread and fills them on others, but only once it is flushed.
+    /// </summary>
     private const int TrianglesToFlush = 30_000;
 
     private static readonly string[] s_softwareRenderers = ["llvmpipe", "softpipe", "swiftshader", "software", "basic render"];
@@ -122,7 +124,8 @@ internal sealed unsafe class GlDevice : IGraphicsDevice
         return copy;
     }
 
-    private T? CopyOf<T>(DrawnAsset asset) where T : GlResource => asset.DeviceCopy is T copy && copy.BelongsTo(_abandoned) ? copy : null;
+    private T? CopyOf<T>(DrawnAsset asset) where T : GlResource =>
+        asset.DeviceCopy is T copy && copy.BelongsTo(_abandoned) ? copy : null;
 
     private uint FramebufferOf(RenderTexture? target) => target is null ? 0 : TargetOf(target).Framebuffer;
 
@@ -146,7 +149,8 @@ internal sealed unsafe class GlDevice : IGraphicsDevice
                 _gl.BindTexture(TextureTarget.Texture2D, TargetOf(depth.Owner).Depth);
                 break;
             case RenderTexture target:
-                _gl.BindTexture(TextureTarget.Texture2D, target.Kind == TargetKind.ShadowMap ? TargetOf(target).Depth : TargetOf(target).Color);
+                _gl.BindTexture(TextureTarget.Texture2D,
+                    target.Kind == TargetKind.ShadowMap ? TargetOf(target).Depth : TargetOf(target).Color);
                 break;
             default:
                 (CopyOf<GlTexture>(texture) ?? Keep(texture, new GlTexture(_gl, _abandoned))).Bind(_gl, texture);
@@ -165,7 +169,8 @@ internal sealed unsafe class GlDevice : IGraphicsDevice
 
     private GlProgram? UseProgram(in DrawCall call)
     {
-        var variant = new Variant(call.Material.Shader.Source, call.Material.Keywords, call.Pass, call.ReceivesShadows, call.IsLightMapped);
+        var variant =
+            new Variant(call.Material.Shader.Source, call.Material.Keywords, call.Pass, call.ReceivesShadows, call.IsLightMapped);
         if (variant != _inUse.Variant)
         {
             if (!_programs.TryGetValue(variant, out GlProgram? program))

@@ -26,7 +26,8 @@ internal sealed unsafe class GlMesh : GlResource
         void Describe(uint location, int size, VertexAttribPointerType type, long offset)
         {
             gl.EnableVertexAttribArray(location);
-            gl.VertexAttribPointer(location, size, type, type != VertexAttribPointerType.Float, (uint)sizeof(Vertex), (void*)offset);
+            gl.VertexAttribPointer(
+                location, size, type, type != VertexAttribPointerType.Float, (uint)sizeof(Vertex), (void*)offset);
         }
     }
 

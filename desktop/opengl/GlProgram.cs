@@ -106,7 +106,9 @@ internal sealed unsafe class GlProgram
             return;
         }
 
-        Vector4 value = values.TryGet(uniform.Name, out Vector4 set) ? set : uniform.Name == Material.ColorName ? Vector4.One : Vector4.Zero;
+        Vector4 value = values.TryGet(uniform.Name, out Vector4 set) ? set : uniform.Name == Material.ColorName
+            ? Vector4.One
+            : Vector4.Zero;
         switch (uniform.Type)
         {
             case UniformType.Float: _gl.Uniform1(uniform.Location, value.X); break;

@@ -14,14 +14,16 @@ internal readonly record struct GlState(
         Material material = call.Material;
         CullMode cull = call.IsFlat ? CullMode.None : material.Cull;
         bool mirrored = cull != CullMode.None && call.ToWorld.GetDeterminant() < 0f;
-        return new(material.Blend, cull, mirrored, material.TestsDepth && !call.IsFlat, material.WritesDepth && !call.IsFlat, call.Stencil, call.StencilMark);
+        return new(material.Blend, cull, mirrored, material.TestsDepth && !call.IsFlat, material.WritesDepth && !call.IsFlat,
+            call.Stencil, call.StencilMark);
     }
 
     public void Apply(GL gl)
     {
         Switch(gl, EnableCap.Blend, Blend != BlendMode.Opaque);
         GLEnum kept = Blend == BlendMode.Additive ? GLEnum.One : GLEnum.OneMinusSrcAlpha;
-        gl.BlendFuncSeparate(Blend == BlendMode.StraightAlpha ? GLEnum.SrcAlpha : GLEnum.One, kept, Blend == BlendMode.Additive ? GLEnum.Zero : GLEnum.One, kept);
+        gl.BlendFuncSeparate(Blend == BlendMode.StraightAlpha ? GLEnum.SrcAlpha : GLEnum.One, kept,
+            Blend == BlendMode.Additive ? GLEnum.Zero : GLEnum.One, kept);
 
         Switch(gl, EnableCap.CullFace, Cull != CullMode.None);
         gl.CullFace(Cull == CullMode.Front ? GLEnum.Front : GLEnum.Back);
@@ -33,7 +35,8 @@ internal readonly record struct GlState(
 
         bool paints = Stencil != StencilUse.Write;
         Switch(gl, EnableCap.StencilTest, Stencil != StencilUse.None);
-        gl.StencilFunc(!paints ? GLEnum.Always : Stencil == StencilUse.WhereMarked ? GLEnum.Equal : GLEnum.Notequal, StencilMark, byte.MaxValue);
+        gl.StencilFunc(!paints ? GLEnum.Always : Stencil == StencilUse.WhereMarked ? GLEnum.Equal : GLEnum.Notequal,
+            StencilMark, byte.MaxValue);
         gl.StencilOp(GLEnum.Keep, GLEnum.Keep, paints ? GLEnum.Keep : GLEnum.Replace);
         gl.ColorMask(paints, paints, paints, paints);
     }

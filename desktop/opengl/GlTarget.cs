@@ -19,7 +19,8 @@ internal sealed unsafe class GlTarget : GlResource
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, Framebuffer);
         if (_kind == TargetKind.ShadowMap)
         {
-            Depth = Attach(gl, target, GLEnum.DepthAttachment, InternalFormat.DepthComponent16, GLEnum.DepthComponent, GLEnum.UnsignedShort);
+            Depth = Attach(
+                gl, target, GLEnum.DepthAttachment, InternalFormat.DepthComponent16, GLEnum.DepthComponent, GLEnum.UnsignedShort);
             gl.TexParameter(GLEnum.Texture2D, GLEnum.TextureCompareMode, (int)GLEnum.CompareRefToTexture);
             gl.DrawBuffer(GLEnum.None);
             gl.ReadBuffer(GLEnum.None);
@@ -29,7 +30,8 @@ internal sealed unsafe class GlTarget : GlResource
         Color = Attach(gl, target, GLEnum.ColorAttachment0, InternalFormat.Rgba8, GLEnum.Rgba, GLEnum.UnsignedByte);
         if (_kind != TargetKind.Color)
         {
-            Depth = Attach(gl, target, GLEnum.DepthStencilAttachment, InternalFormat.Depth24Stencil8, GLEnum.DepthStencil, GLEnum.UnsignedInt248);
+            Depth = Attach(gl, target, GLEnum.DepthStencilAttachment, InternalFormat.Depth24Stencil8, GLEnum.DepthStencil,
+                GLEnum.UnsignedInt248);
         }
     }
 
@@ -55,7 +57,8 @@ internal sealed unsafe class GlTarget : GlResource
         else
         {
             gl.TexImage2D(kind, 0, storage, (uint)target.Width, (uint)target.Height, 0, format, type, null);
-            GlTexture.SetSampling(gl, attachment == GLEnum.DepthStencilAttachment ? TextureFilter.Nearest : TextureFilter.Smooth, target.Wrap);
+            GlTexture.SetSampling(
+                gl, attachment == GLEnum.DepthStencilAttachment ? TextureFilter.Nearest : TextureFilter.Smooth, target.Wrap);
         }
 
         gl.FramebufferTexture2D(GLEnum.Framebuffer, attachment, kind, texture, 0);

@@ -15,7 +15,8 @@ internal sealed unsafe class GlTexture(GL gl, ConcurrentQueue<GlResource> abando
         GLEnum magnify = filter == TextureFilter.Nearest ? GLEnum.Nearest : GLEnum.Linear;
         GLEnum edge = wrap == TextureWrap.Repeat ? GLEnum.Repeat : GLEnum.ClampToEdge;
         gl.TexParameter(GLEnum.Texture2D, GLEnum.TextureMagFilter, (int)magnify);
-        gl.TexParameter(GLEnum.Texture2D, GLEnum.TextureMinFilter, (int)(filter == TextureFilter.Mipmapped ? GLEnum.LinearMipmapNearest : magnify));
+        gl.TexParameter(GLEnum.Texture2D, GLEnum.TextureMinFilter,
+            (int)(filter == TextureFilter.Mipmapped ? GLEnum.LinearMipmapNearest : magnify));
         gl.TexParameter(GLEnum.Texture2D, GLEnum.TextureWrapS, (int)edge);
         gl.TexParameter(GLEnum.Texture2D, GLEnum.TextureWrapT, (int)edge);
     }
@@ -33,12 +34,14 @@ internal sealed unsafe class GlTexture(GL gl, ConcurrentQueue<GlResource> abando
         if (!_allocated)
         {
             _allocated = true;
-            gl.TexImage2D(GLEnum.Texture2D, 0, InternalFormat.Rgba8, (uint)texture.Width, (uint)texture.Height, 0, GLEnum.Rgba, GLEnum.UnsignedByte, null);
+            gl.TexImage2D(GLEnum.Texture2D, 0, InternalFormat.Rgba8, (uint)texture.Width, (uint)texture.Height, 0, GLEnum.Rgba,
+                GLEnum.UnsignedByte, null);
         }
 
         using var rows = new NativeBuffer<Color32>(texture.Pixels[(first * texture.Width)..(end * texture.Width)]);
         Premultiply(texture.IsData ? [] : rows.Span);
-        gl.TexSubImage2D(GLEnum.Texture2D, 0, 0, first, (uint)texture.Width, (uint)(end - first), GLEnum.Rgba, GLEnum.UnsignedByte, rows.Pointer);
+        gl.TexSubImage2D(GLEnum.Texture2D, 0, 0, first, (uint)texture.Width, (uint)(end - first), GLEnum.Rgba,
+            GLEnum.UnsignedByte, rows.Pointer);
         SetSampling(gl, texture.Filter, texture.Wrap);
         if (texture.Filter == TextureFilter.Mipmapped)
         {

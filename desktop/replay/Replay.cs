@@ -63,7 +63,8 @@ internal sealed record Replay(IReadOnlyList<ReplayStep> Steps)
     private static string[] Words(string text, int most) => text.Split([' ', '\t'], most, StringSplitOptions.RemoveEmptyEntries);
 
     private static double? Number(string word) =>
-        double.TryParse(word, NumberStyles.Float, CultureInfo.InvariantCulture, out double number) && float.IsFinite((float)number)
+        double.TryParse(word, NumberStyles.Float, CultureInfo.InvariantCulture, out double number)
+            && float.IsFinite((float)number)
             ? number
             : null;
 }

@@ -6,7 +6,9 @@ internal sealed class ReplayPlayer(Replay replay)
     public const long Seed = 20_250_101;
     public const int FramesPerSecond = 60;
 
-    /// <summary>The part of a frame by which a time may overshoot, so that a frame's time rounded to 0.001 still means it.</summary>
+    /// <summary>
+    /// The part of a frame by which a time may overshoot, so that a frame's time rounded to 0.001 still means it.
+    /// </summary>
     private const double Rounding = 0.05;
 
     private readonly List<string> _shots = [];
@@ -39,7 +41,8 @@ internal sealed class ReplayPlayer(Replay replay)
 
     private void Begin(in ReplayStep step)
     {
-        Vector2 position = new Vector2(step.Point.X / Screen.DefaultWidth, 1f - step.Point.Y / Screen.DefaultHeight) * Screen.Size;
+        Vector2 position =
+            new Vector2(step.Point.X / Screen.DefaultWidth, 1f - step.Point.Y / Screen.DefaultHeight) * Screen.Size;
         switch (step.Action)
         {
             case ReplayAction.Down:

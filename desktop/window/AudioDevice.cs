@@ -56,7 +56,9 @@ internal sealed unsafe class AudioDevice : IDisposable
         }
     }
 
-    /// <summary>ALSA prints a screenful to standard error for a missing sound card, unless it has somewhere else to report.</summary>
+    /// <summary>
+    /// ALSA prints a screenful to standard error for a missing sound card, unless it has somewhere else to report.
+    /// </summary>
     private static void SilenceAlsa()
     {
         if (NativeLibrary.TryLoad("libasound.so.2", out nint alsa)

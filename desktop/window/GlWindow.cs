@@ -56,7 +56,9 @@ internal sealed unsafe class GlWindow : IDisposable
         SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
     }
 
-    /// <summary>Some window systems measure in pixels however small those are; there the window grows, as far as it fits.</summary>
+    /// <summary>
+    /// Some window systems measure in pixels however small those are; there the window grows, as far as it fits.
+    /// </summary>
     private static float ScaleFor((int Width, int Height) size)
     {
         SDL_DisplayID display = SDL_GetPrimaryDisplay();

@@ -81,7 +81,8 @@ public sealed unsafe partial class WindowDisplay
     private void HandleFinger(InputKind kind, in SDL_TouchFingerEvent finger)
     {
         // A touchpad's fingers are not on the screen.
-        if (kind == InputKind.PointerDown && SDL_GetTouchDeviceType(finger.touchID) == SDL_TouchDeviceType.SDL_TOUCH_DEVICE_DIRECT)
+        if (kind == InputKind.PointerDown
+            && SDL_GetTouchDeviceType(finger.touchID) == SDL_TouchDeviceType.SDL_TOUCH_DEVICE_DIRECT)
         {
             if (!_fingers.Contains(null))
             {
@@ -93,7 +94,8 @@ public sealed unsafe partial class WindowDisplay
 
         if (_fingers.IndexOf(finger.fingerID) is >= 0 and int number)
         {
-            Input.Enqueue(new InputEvent(kind) { PointerId = number, Position = new Vector2(finger.x, 1f - finger.y) * Screen.Size });
+            Input.Enqueue(
+                new InputEvent(kind) { PointerId = number, Position = new Vector2(finger.x, 1f - finger.y) * Screen.Size });
             if (kind is InputKind.PointerUp or InputKind.PointerCancel)
             {
                 _fingers[number] = null;

@@ -1,6 +1,8 @@
 namespace Engine;
 
-/// <summary>Plays one clip of its own and any number of one-shots, the same in both ears. The time scale does not touch it.</summary>
+/// <summary>
+/// Plays one clip of its own and any number of one-shots, the same in both ears. The time scale does not touch it.
+/// </summary>
 public sealed class AudioSource : Component
 {
     private readonly List<Voice> _voices = [];
@@ -84,7 +86,8 @@ public sealed class AudioSource : Component
 
     protected override void OnDisable() => Stop();
 
-    private Voice? Start(AudioClip? clip, float volumeScale) => clip.IsAlive() && IsActiveAndEnabled ? new Voice(clip, volumeScale) : null;
+    private Voice? Start(AudioClip? clip, float volumeScale) =>
+        clip.IsAlive() && IsActiveAndEnabled ? new Voice(clip, volumeScale) : null;
 
     private void Publish(Voice? voice)
     {

@@ -17,7 +17,9 @@ internal sealed class Voice(AudioClip clip, float volumeScale)
     public bool IsPaused { get; set; }
     public bool IsStopped { get; set; }
 
-    /// <summary>Seconds of the clip played by the frame's clock, which decides what the game sees with or without a device.</summary>
+    /// <summary>
+    /// Seconds of the clip played by the frame's clock, which decides what the game sees with or without a device.
+    /// </summary>
     public float Played { get; set; }
 
     /// <summary>Adds to interleaved stereo output. False once it has nothing more to give.</summary>

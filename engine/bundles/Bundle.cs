@@ -32,7 +32,9 @@ public sealed class Bundle : IOutsideLookup
     /// <summary>The paths of the listed assets.</summary>
     public IEnumerable<string> Paths => _file.Entries.Select(entry => entry.Path).Where(path => path != "");
 
-    /// <summary>Null, with a line in the log, when the file is missing or damaged or a bundle of its name is loaded already.</summary>
+    /// <summary>
+    /// Null, with a line in the log, when the file is missing or damaged or a bundle of its name is loaded already.
+    /// </summary>
     public static Bundle? LoadFile(string path) => World.System<BundleShelf>().Add(BundleFile.Open(path));
 
     /// <summary><see cref="LoadFile"/> with the reading and checking off the main thread.</summary>
@@ -44,7 +46,9 @@ public sealed class Bundle : IOutsideLookup
         return new Operation<Bundle>(() => World.System<BundleShelf>().Add(reading.Result), reading);
     }
 
-    /// <summary>Frees the assets of all bundles that nothing refers to any more. They are unpacked again when asked for.</summary>
+    /// <summary>
+    /// Frees the assets of all bundles that nothing refers to any more. They are unpacked again when asked for.
+    /// </summary>
     public static Operation UnloadUnusedAssets() => new(() =>
     {
         foreach (Bundle bundle in World.System<BundleShelf>().WithBuiltIn)
@@ -91,7 +95,8 @@ public sealed class Bundle : IOutsideLookup
     Type IOutsideLookup.Type(int number, Type expected) => TypeRegistry.Resolve(_file.TypeNames[number], expected);
 
     private static IEnumerable<string> NamesOf(string path) =>
-        new[] { path, Path.ChangeExtension(path, null), Path.GetFileName(path), Path.GetFileNameWithoutExtension(path) }.Distinct();
+        new[] { path, Path.ChangeExtension(path, null), Path.GetFileName(path),
+            Path.GetFileNameWithoutExtension(path) }.Distinct();
 
     private IEnumerable<Asset> LoadEach(IEnumerable<int> numbers, Type? type)
     {
@@ -107,14 +112,16 @@ public sealed class Bundle : IOutsideLookup
         }
         catch (Exception error)
         {
-            Log.Error($"'{_file.Entries[number].Path}' of the bundle '{Name}' cannot be loaded: {error.GetBaseException().Message}");
+            Log.Error(
+                $"'{_file.Entries[number].Path}' of the bundle '{Name}' cannot be loaded: {error.GetBaseException().Message}");
             return null;
         }
     }
 
     private Type TypeOf(int number) => TypeRegistry.Resolve(_file.TypeNames[_file.Entries[number].TypeNumber], typeof(Asset));
 
-    private Asset? Known(int number) => _known[number] is { } weak && weak.TryGetTarget(out Asset? asset) && !asset.IsDestroyed ? asset : null;
+    private Asset? Known(int number) =>
+        _known[number] is { } weak && weak.TryGetTarget(out Asset? asset) && !asset.IsDestroyed ? asset : null;
 
     private Asset Unpack(int number)
     {

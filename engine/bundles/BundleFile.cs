@@ -39,7 +39,8 @@ internal sealed unsafe class BundleFile : IDisposable
 
         for (int left = reader.ReadInt32(); left > 0; left--)
         {
-            Entries.Add(new(reader.ReadString(), reader.ReadString(), reader.ReadInt32(), reader.ReadInt32(), reader.ReadInt32(), reader.ReadInt32()));
+            Entries.Add(new(reader.ReadString(), reader.ReadString(), reader.ReadInt32(), reader.ReadInt32(), reader.ReadInt32(),
+                reader.ReadInt32()));
         }
 
         _dataStart = (int)reader.BaseStream.Position;

@@ -8,7 +8,8 @@ internal sealed class BundleShelf : WorldSystem
     public List<Bundle> Loaded { get; } = [];
 
     public List<Bundle> BuiltIn => _builtIn ??= Directory.Exists(App.BuiltInPath)
-        ? [.. Directory.GetFiles(App.BuiltInPath).Order().Select(BundleFile.Open).OfType<BundleFile>().Select(file => new Bundle(file))]
+        ? [.. Directory.GetFiles(App.BuiltInPath).Order().Select(BundleFile.Open).OfType<BundleFile>()
+            .Select(file => new Bundle(file))]
         : [];
 
     public IEnumerable<Bundle> WithBuiltIn => Loaded.Concat(BuiltIn);

@@ -6,7 +6,8 @@ internal sealed class DestructionQueue
     private readonly PriorityQueue<EngineObject, (double Due, long Order)> _waiting = new();
     private long _requests;
 
-    public void Add(EngineObject target, float delay) => _waiting.Enqueue(target, (Time.ExactNow + MathF.Max(0f, delay), _requests++));
+    public void Add(EngineObject target, float delay) =>
+        _waiting.Enqueue(target, (Time.ExactNow + MathF.Max(0f, delay), _requests++));
 
     /// <summary>Destroys what is due, and what the destroy callbacks themselves ask for.</summary>
     public void Flush()

@@ -5,7 +5,9 @@ namespace Engine;
 /// <summary>Brings continuations and other threads' results to the main thread, at set points of the frame.</summary>
 internal sealed class MainThreadContext : SynchronizationContext
 {
-    /// <summary>A chain of continuations finishes within a drain, but one that posts itself for ever cannot hold the frame.</summary>
+    /// <summary>
+    /// A chain of continuations finishes within a drain, but one that posts itself for ever cannot hold the frame.
+    /// </summary>
     private const int MaxRounds = 32;
 
     private readonly ConcurrentQueue<(SendOrPostCallback Callback, object? State)> _posted = new();

@@ -51,7 +51,9 @@ public static class Time
     public static DateTime UtcNow => s_clock.GetUtcNow().UtcDateTime;
     public static DateTime LocalNow => s_clock.GetLocalNow().DateTime;
 
-    /// <summary>Game seconds from the frame before, when code last moved things, to the end of the running physics step.</summary>
+    /// <summary>
+    /// Game seconds from the frame before, when code last moved things, to the end of the running physics step.
+    /// </summary>
     internal static float StepLead { get; private set; }
 
     /// <summary>Game time at the frame before.</summary>

@@ -38,7 +38,9 @@ public static class World
 
     public static T System<T>() where T : WorldSystem, new() => Current.Systems.Get<T>();
 
-    /// <summary>Has the main thread run <paramref name="action"/> soon. Any thread may call; without a world nothing happens.</summary>
+    /// <summary>
+    /// Has the main thread run <paramref name="action"/> soon. Any thread may call; without a world nothing happens.
+    /// </summary>
     public static void Post(Action action) => s_state?.Context.Post(static posted => ((Action)posted!)(), action);
 
     public static void SetPaused(bool paused)

@@ -12,10 +12,12 @@ public record struct EmitterShape(EmitterShape.Form Kind, Vector3 Extents, float
     }
 
     /// <summary>Outwards in every direction.</summary>
-    public static EmitterShape Sphere(float radius, bool onSurface = false) => new(Form.Sphere, new Vector3(radius), 0f, onSurface);
+    public static EmitterShape Sphere(float radius, bool onSurface = false) =>
+        new(Form.Sphere, new Vector3(radius), 0f, onSurface);
 
     /// <summary>From a disc along z, up to <paramref name="angle"/> degrees to the side.</summary>
-    public static EmitterShape Cone(float angle, float radius = 0f, bool onRim = false) => new(Form.Cone, new Vector3(radius), angle, onRim);
+    public static EmitterShape Cone(float angle, float radius = 0f, bool onRim = false) =>
+        new(Form.Cone, new Vector3(radius), angle, onRim);
 
     /// <summary>Outwards within the plane of x and y.</summary>
     public static EmitterShape Circle(float radius, bool onRim = false) => new(Form.Circle, new Vector3(radius), 0f, onRim);

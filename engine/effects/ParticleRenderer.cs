@@ -46,7 +46,11 @@ public sealed class ParticleRenderer : Renderer
             }
 
             Bounds centres = Bounds.FromMinMax(min, max).Transformed(system.ToWorld);
-            return centres with { Size = centres.Size + new Vector3(size * MathF.Max(1f, Elongation) * system.SizeScale.Length()) };
+            return centres with
+            {
+                Size = centres.Size
+                + new Vector3(size * MathF.Max(1f, Elongation) * system.SizeScale.Length())
+            };
         }
     }
 
@@ -69,7 +73,8 @@ public sealed class ParticleRenderer : Renderer
             float size = system.SizeOf(particle);
             Matrix4x4 placement = Mesh is null && Facing == ParticleFacing.Velocity
                 ? AlongVelocity(Vector3.TransformNormal(particle.Velocity, toWorld), size * evenScale, camera)
-                : Matrix4x4.Placement(Vector3.Zero, Quaternion.Euler(-particle.Rotation), new Vector3(size, size * Elongation, size))
+                : Matrix4x4.Placement(
+                    Vector3.Zero, Quaternion.Euler(-particle.Rotation), new Vector3(size, size * Elongation, size))
                     * (Mesh is null && Facing == ParticleFacing.Camera ? cameraAxes : systemAxes);
             Rect uv = system.Sheet?.UvAt(particle.Progress) ?? Rect.Unit;
             AddCopy(placement with { Translation = position }, uv, system.ColorOf(particle));

@@ -16,7 +16,9 @@ public sealed partial class ParticleSystem
 
     /// <summary>From the simulation's space to the world.</summary>
     internal Matrix4x4 ToWorld =>
-        Space == ParticleSpace.World ? Matrix4x4.Identity : Matrix4x4.Placement(Transform.Position, Transform.Rotation, SizeScale);
+        Space == ParticleSpace.World
+            ? Matrix4x4.Identity
+            : Matrix4x4.Placement(Transform.Position, Transform.Rotation, SizeScale);
 
     /// <summary>Gives birth to particles now, whether or not the system is emitting.</summary>
     public void Emit(int count)
@@ -153,7 +155,8 @@ public sealed partial class ParticleSystem
         });
     }
 
-    private Vector3 DrawAngles(Spread spread) => new(Tumbles ? spread.Draw(_dice) : 0f, Tumbles ? spread.Draw(_dice) : 0f, spread.Draw(_dice));
+    private Vector3 DrawAngles(Spread spread) =>
+        new(Tumbles ? spread.Draw(_dice) : 0f, Tumbles ? spread.Draw(_dice) : 0f, spread.Draw(_dice));
 
     /// <summary>Seeds that differ from system to system and still repeat in a replay, however long its boot took.</summary>
     private sealed class Seeds : WorldSystem

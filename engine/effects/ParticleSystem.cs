@@ -95,7 +95,8 @@ public sealed partial class ParticleSystem : Component
     }
 
     /// <summary>Steps by hand, and leaves the system paused so that the frame does not step it as well.</summary>
-    public void Simulate(float seconds, bool withChildren = true) => Each(withChildren, seconds: seconds, action: static (system, seconds) =>
+    public void Simulate(float seconds, bool withChildren = true) =>
+        Each(withChildren, seconds: seconds, action: static (system, seconds) =>
     {
         system._paused = true;
         system.Advance(seconds);
@@ -103,7 +104,8 @@ public sealed partial class ParticleSystem : Component
 
     public float SizeOf(in Particle particle) => particle.StartSize * (SizeOverLife?.Evaluate(particle.Progress) ?? 1f);
 
-    public Color ColorOf(in Particle particle) => particle.StartColor * (ColorOverLife?.Evaluate(particle.Progress) ?? Color.White);
+    public Color ColorOf(in Particle particle) =>
+        particle.StartColor * (ColorOverLife?.Evaluate(particle.Progress) ?? Color.White);
 
     protected override void OnEnable()
     {

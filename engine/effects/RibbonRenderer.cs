@@ -59,7 +59,8 @@ public abstract class RibbonRenderer : Renderer
             Vector3 leaving = WorldPoint(Math.Min(PointCount - 1, i + 1)) - point;
             Vector3 view = camera.IsOrthographic ? camera.Transform.Forward : (point - camera.Transform.Position).Normalized;
             Vector3 along = (arriving.Normalized + leaving.Normalized).Normalized;
-            float mitre = 1f / MathF.Max(1f / MaxMitre, MathF.Max(Vector3.Dot(along, arriving.Normalized), Vector3.Dot(along, leaving.Normalized)));
+            float mitre = 1f / MathF.Max(
+                1f / MaxMitre, MathF.Max(Vector3.Dot(along, arriving.Normalized), Vector3.Dot(along, leaving.Normalized)));
 
             travelled += arriving.Length();
             float share = travelled / length;
@@ -92,7 +93,8 @@ public sealed class LineRenderer : RibbonRenderer
 
     private protected override int PointCount => Points.Count;
 
-    private protected override Vector3 WorldPoint(int index) => InWorldSpace ? Points[index] : Transform.PointToWorld(Points[index]);
+    private protected override Vector3 WorldPoint(int index) =>
+        InWorldSpace ? Points[index] : Transform.PointToWorld(Points[index]);
 }
 
 /// <summary>A band along the way that its object has lately come, starting at the object.</summary>

@@ -26,7 +26,8 @@ internal abstract class Codec
             : new ObjectCodec(type);
     }
 
-    private static Codec Make(Type codec, params Type[] arguments) => (Codec)Activator.CreateInstance(codec.MakeGenericType(arguments))!;
+    private static Codec Make(Type codec, params Type[] arguments) =>
+        (Codec)Activator.CreateInstance(codec.MakeGenericType(arguments))!;
 
     private sealed class StructCodec<T> : Codec
     {

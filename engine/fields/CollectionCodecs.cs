@@ -80,7 +80,8 @@ internal sealed class ArrayCodec<T> : OptionalCodec<T[]>
 
 internal sealed class ListCodec<T> : OptionalCodec<List<T>>
 {
-    protected override void WritePresent(FieldWriter writer, List<T> value) => ArrayCodec<T>.WriteItems(writer, CollectionsMarshal.AsSpan(value));
+    protected override void WritePresent(FieldWriter writer, List<T> value) =>
+        ArrayCodec<T>.WriteItems(writer, CollectionsMarshal.AsSpan(value));
 
     protected override List<T> ReadPresent(FieldReader reader) => [.. ArrayCodec<T>.ReadItems(reader)];
 }

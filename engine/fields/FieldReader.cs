@@ -11,7 +11,9 @@ internal interface IOutsideLookup
     Type Type(int number, Type expected);
 }
 
-/// <summary>The reading half of the field walk. Every count is checked against the bytes left before anything is allocated.</summary>
+/// <summary>
+/// The reading half of the field walk. Every count is checked against the bytes left before anything is allocated.
+/// </summary>
 internal sealed class FieldReader(NativeBuffer<byte> bytes, IOutsideLookup outside)
 {
     public IOutsideLookup Outside => outside;

@@ -3,7 +3,9 @@ using System.Runtime.InteropServices;
 
 namespace Engine;
 
-/// <summary>Numbers what a stream of fields refers to but does not hold: a bundle's other assets, or all that a clone shares.</summary>
+/// <summary>
+/// Numbers what a stream of fields refers to but does not hold: a bundle's other assets, or all that a clone shares.
+/// </summary>
 internal interface IOutsideNumbering
 {
     int NumberOf(EngineObject target);
@@ -51,6 +53,7 @@ internal sealed class FieldWriter(IOutsideNumbering outside) : IDisposable
         int start = _bytes.Length;
         int length = checked(items.Length * Unsafe.SizeOf<T>());
         _bytes.Resize(start + length);
-        MemoryMarshal.CreateReadOnlySpan(ref Unsafe.As<T, byte>(ref MemoryMarshal.GetReference(items)), length).CopyTo(_bytes.Span[start..]);
+        MemoryMarshal.CreateReadOnlySpan(ref Unsafe.As<T, byte>(ref MemoryMarshal.GetReference(items)), length)
+            .CopyTo(_bytes.Span[start..]);
     }
 }

@@ -10,7 +10,8 @@ namespace Engine;
 /// </summary>
 internal sealed class Layout
 {
-    private const BindingFlags Declared = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+    private const BindingFlags Declared =
+        BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
     private static readonly ConcurrentDictionary<Type, Layout> s_layouts = new();
 
@@ -84,9 +85,11 @@ internal sealed class Layout
         !type.IsAssignableTo(typeof(Delegate))
         && (member.IsDefined(typeof(AuthoredAttribute), false) || (byDefault && !member.IsDefined(typeof(TransientAttribute))));
 
-    private static bool IsPublicAndAutomatic(PropertyInfo property) => property.GetMethod is { IsPublic: true } && BackingField(property) is not null;
+    private static bool IsPublicAndAutomatic(PropertyInfo property) =>
+        property.GetMethod is { IsPublic: true } && BackingField(property) is not null;
 
-    private static FieldInfo? BackingField(PropertyInfo property) => property.DeclaringType!.GetField($"<{property.Name}>k__BackingField", Declared);
+    private static FieldInfo? BackingField(PropertyInfo property) =>
+        property.DeclaringType!.GetField($"<{property.Name}>k__BackingField", Declared);
 
     private static Action<object, object?> SetterOf(PropertyInfo property) =>
         property.CanWrite ? property.SetValue
@@ -96,7 +99,8 @@ internal sealed class Layout
     private sealed class Member(MemberInfo info, Type type, Func<object, object?> get, Action<object, object?> set)
     {
         public string Name { get; } = $"{info.DeclaringType!.Name}.{info.Name}";
-        public uint Key { get; } = $"{info.DeclaringType!.Name}.{info.Name}:{type}".Aggregate(0u, (hash, c) => BitOperations.Crc32C(hash, c));
+        public uint Key { get; } =
+            $"{info.DeclaringType!.Name}.{info.Name}:{type}".Aggregate(0u, (hash, c) => BitOperations.Crc32C(hash, c));
         public Codec Codec { get; } = Codec.For(type);
         public Func<object, object?> Get => get;
         public Action<object, object?> Set => set;

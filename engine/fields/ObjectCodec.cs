@@ -44,18 +44,22 @@ internal sealed class ObjectCodec(Type declared) : Codec
             Form.DerivedRecord => ReadRecord(reader, reader.Outside.Type(reader.Read<int>(), declared)),
             _ => throw new InvalidDataException("Unknown form of reference."),
         };
-        return value is null || declared.IsInstanceOfType(value) ? value : throw new InvalidDataException($"Expected a {declared.Name}.");
+        return value is null || declared.IsInstanceOfType(value)
+            ? value
+            : throw new InvalidDataException($"Expected a {declared.Name}.");
     }
 
     private bool CanHoldRecord(Type type) =>
-        declared != typeof(object) && !type.IsAssignableTo(typeof(EngineObject)) && !type.IsArray && type.Namespace?.StartsWith("System") != true;
+        declared != typeof(object) && !type.IsAssignableTo(typeof(EngineObject)) && !type.IsArray
+            && type.Namespace?.StartsWith("System") != true;
 
     private void WriteRecord(FieldWriter writer, object record)
     {
         Type type = record.GetType();
         if (!CanHoldRecord(type) || ++writer.Depth > MaxDepth)
         {
-            throw new NotSupportedException($"A {type.Name} cannot be authored here; mark the member [Transient] or change its type.");
+            throw new NotSupportedException(
+                $"A {type.Name} cannot be authored here; mark the member [Transient] or change its type.");
         }
 
         writer.Write(type == declared ? Form.Record : Form.DerivedRecord);

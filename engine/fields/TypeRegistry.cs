@@ -11,7 +11,9 @@ public static class TypeRegistry
 
     static TypeRegistry() => Register(typeof(TypeRegistry).Assembly);
 
-    /// <summary>Admits an assembly's components and assets, and the subclasses of its records where a field asks for their base.</summary>
+    /// <summary>
+    /// Admits an assembly's components and assets, and the subclasses of its records where a field asks for their base.
+    /// </summary>
     public static void Register(Assembly assembly)
     {
         lock (s_assemblies)
@@ -21,7 +23,8 @@ public static class TypeRegistry
                 return;
             }
 
-            foreach (Type type in assembly.GetTypes().Where(type => type is { IsClass: true, IsAbstract: false, IsGenericType: false }))
+            foreach (Type type in assembly.GetTypes()
+                .Where(type => type is { IsClass: true, IsAbstract: false, IsGenericType: false }))
             {
                 s_types[type.FullName!] = type;
             }

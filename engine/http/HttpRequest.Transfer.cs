@@ -105,7 +105,8 @@ public sealed partial class HttpRequest
         Reason = response.ReasonPhrase,
         Headers = response.Headers.NonValidated.Concat(response.Content.Headers.NonValidated)
             .ToDictionary(header => header.Key, header => string.Join(',', header.Value), StringComparer.OrdinalIgnoreCase),
-        Body = await Receive(await response.Content.ReadAsStreamAsync(cancel), response.Content.Headers.ContentLength ?? 0, cancel),
+        Body = await Receive(
+            await response.Content.ReadAsStreamAsync(cancel), response.Content.Headers.ContentLength ?? 0, cancel),
     };
 
     private async Task<byte[]> Receive(Stream source, long announced, CancellationToken cancel)

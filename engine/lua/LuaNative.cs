@@ -45,7 +45,9 @@ internal static unsafe class LuaNative
     [DllImport(Library)] public static extern void lua_pushlstring(nint l, byte* text, nint length);
     [DllImport(Library)] public static extern byte* lua_tolstring(nint l, int index, nint* length);
     [DllImport(Library)] public static extern void* lua_newuserdata(nint l, nint size);
-    [DllImport(Library)] public static extern void lua_pushcclosure(nint l, delegate* unmanaged<nint, int> function, int upvalues);
+    [DllImport(Library)]
+    public static extern void lua_pushcclosure(
+        nint l, delegate* unmanaged<nint, int> function, int upvalues);
 
     // These are short and never call back, so they can do without the switch of thread mode.
     [DllImport(Library), SuppressGCTransition] public static extern int lua_gettop(nint l);

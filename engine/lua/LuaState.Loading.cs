@@ -3,7 +3,9 @@ using static Engine.Lua.LuaNative;
 
 namespace Engine.Lua;
 
-/// <summary>Gives the source of the module <paramref name="file"/> and where it was looked for; null when there is none.</summary>
+/// <summary>
+/// Gives the source of the module <paramref name="file"/> and where it was looked for; null when there is none.
+/// </summary>
 public delegate byte[]? LuaLoader(string file, out string path);
 
 public sealed unsafe partial class LuaState

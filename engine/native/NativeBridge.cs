@@ -2,7 +2,9 @@ using System.Collections.Concurrent;
 
 namespace Engine;
 
-/// <summary>The one channel to the host's native layer: calls go out to classes by name, and messages come back to objects by name.</summary>
+/// <summary>
+/// The one channel to the host's native layer: calls go out to classes by name, and messages come back to objects by name.
+/// </summary>
 public sealed class NativeBridge : WorldSystem
 {
     /// <summary>The member of a class that makes an object of it.</summary>

@@ -2,7 +2,9 @@ using System.Runtime.CompilerServices;
 
 namespace Engine;
 
-/// <summary>The second step of a build: the cells that an agent can stand on, joined to their neighbours and kept clear of edges.</summary>
+/// <summary>
+/// The second step of a build: the cells that an agent can stand on, joined to their neighbours and kept clear of edges.
+/// </summary>
 internal sealed class FloorField
 {
     public const int East = 0;
@@ -25,7 +27,13 @@ internal sealed class FloorField
                 float ceiling = solids[i].Above == SolidField.None ? float.MaxValue : solids[solids[i].Above].Bottom;
                 if (solids[i].Top == SolidField.Top.Walkable && ceiling - solids[i].Height >= settings.Height)
                 {
-                    floors.Add(new Floor { X = cell % solids.Columns, Z = cell / solids.Columns, Height = solids[i].Height, Ceiling = ceiling });
+                    floors.Add(new Floor
+                    {
+                        X = cell % solids.Columns,
+                        Z = cell / solids.Columns,
+                        Height = solids[i].Height,
+                        Ceiling = ceiling
+                    });
                 }
             }
 
@@ -47,7 +55,9 @@ internal sealed class FloorField
 
     /// <summary>The floor that one leads to, or <see cref="SolidField.None"/>.</summary>
     public int Next(int floor, int way) =>
-        floor != SolidField.None && Floors[floor].Neighbours[way] is not SolidField.None and var next && !Floors[next].IsEroded ? next : SolidField.None;
+        floor != SolidField.None && Floors[floor].Neighbours[way] is not SolidField.None and var next && !Floors[next].IsEroded
+            ? next
+            : SolidField.None;
 
     private void Join(NavSettings settings)
     {
@@ -65,7 +75,9 @@ internal sealed class FloorField
                 for (int i = first; i < end; i++)
                 {
                     float headroom = MathF.Min(floor.Ceiling, Floors[i].Ceiling) - MathF.Max(floor.Height, Floors[i].Height);
-                    floor.Neighbours[way] = MathF.Abs(Floors[i].Height - floor.Height) <= climb && headroom >= settings.Height ? i : floor.Neighbours[way];
+                    floor.Neighbours[way] = MathF.Abs(Floors[i].Height - floor.Height) <= climb && headroom >= settings.Height
+                        ? i
+                        : floor.Neighbours[way];
                 }
             }
         }

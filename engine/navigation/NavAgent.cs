@@ -59,7 +59,8 @@ public sealed class NavAgent : Component
         Velocity = Time.Delta > 0f ? (Transform.Position - from) / Time.Delta : Vector3.Zero;
         if (Velocity.WithY(0f).Normalized != Vector3.Zero)
         {
-            Transform.Rotation = Quaternion.TurnTowards(Transform.Rotation, Quaternion.Facing(Velocity.WithY(0f)), TurnSpeed * Time.Delta);
+            Transform.Rotation =
+                Quaternion.TurnTowards(Transform.Rotation, Quaternion.Facing(Velocity.WithY(0f)), TurnSpeed * Time.Delta);
         }
     }
 
@@ -78,7 +79,9 @@ public sealed class NavAgent : Component
 
         Vector3 clear = AroundObstacles(from, place, stride);
         Navigation.SamplePosition(clear, out Vector3 ground, Navigation.Reach);
-        Transform.Position = clear != place ? ground : Vector2.Distance(ground.XZ, place.XZ) < GroundReach ? place.WithY(ground.Y) : place;
+        Transform.Position = clear != place ? ground : Vector2.Distance(ground.XZ, place.XZ) < GroundReach
+            ? place.WithY(ground.Y)
+            : place;
         if (RemainingDistance <= StoppingDistance)
         {
             _next = Path.Corners.Length;
@@ -96,10 +99,12 @@ public sealed class NavAgent : Component
         {
             Vector3 foot = obstacle.Transform.Position;
             float room = obstacle.Radius + Radius;
-            if (obstacle.Object != Object && MathF.Abs(to.Y - foot.Y) < obstacle.Height && Vector2.Distance(to.XZ, foot.XZ) < room)
+            if (obstacle.Object != Object && MathF.Abs(to.Y - foot.Y) < obstacle.Height
+                && Vector2.Distance(to.XZ, foot.XZ) < room)
             {
                 Vector2 outwards = (from - foot).XZ.Normalized is var away && away != Vector2.Zero ? away : Vector2.UnitX;
-                Vector2 passed = outwards.Rotated(MathF.CopySign(stride / room * Maths.ToDegrees, Vector2.Cross(outwards, (to - from).XZ)));
+                Vector2 passed =
+                    outwards.Rotated(MathF.CopySign(stride / room * Maths.ToDegrees, Vector2.Cross(outwards, (to - from).XZ)));
                 to = new Vector3(foot.X + passed.X * room, to.Y, foot.Z + passed.Y * room);
             }
         }

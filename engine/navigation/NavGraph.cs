@@ -12,7 +12,9 @@ internal readonly record struct NavNode(NavMeshData Mesh, int Polygon)
 
 internal readonly record struct NavPlace(NavNode Node, Vector3 Point);
 
-/// <summary>A way out of a node: through a portal, or along a link, whose gate is a single point with a landing elsewhere.</summary>
+/// <summary>
+/// A way out of a node: through a portal, or along a link, whose gate is a single point with a landing elsewhere.
+/// </summary>
 internal readonly record struct NavGate(NavNode To, Vector3 Left, Vector3 Right, Vector3? Landing = null);
 
 /// <summary>A world's navigation meshes, links and obstacles.</summary>
@@ -50,7 +52,8 @@ internal sealed class NavGraph : WorldSystem
 
     /// <summary>The links as they lie now, by the node that each starts in.</summary>
     public ILookup<NavNode, NavGate> LinkGates() => Links
-        .SelectMany(link => link.Crossings.Select(ends => (From: Nearest(ends.From, link.Reach), To: Nearest(ends.To, link.Reach))))
+        .SelectMany(
+            link => link.Crossings.Select(ends => (From: Nearest(ends.From, link.Reach), To: Nearest(ends.To, link.Reach))))
         .Where(ends => ends is (not null, not null))
         .Select(ends => (From: ends.From!.Value, To: ends.To!.Value))
         .ToLookup(ends => ends.From.Node, ends => new NavGate(ends.To.Node, ends.From.Point, ends.From.Point, ends.To.Point));

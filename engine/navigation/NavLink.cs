@@ -12,7 +12,8 @@ public sealed class NavLink : Component
     public float Reach = 1f;
 
     internal IEnumerable<(Vector3 From, Vector3 To)> Crossings =>
-        new[] { (Transform.PointToWorld(Start), Transform.PointToWorld(End)), (Transform.PointToWorld(End), Transform.PointToWorld(Start)) }
+        new[] { (Transform.PointToWorld(Start), Transform.PointToWorld(End)),
+            (Transform.PointToWorld(End), Transform.PointToWorld(Start)) }
             .Take(BothWays ? 2 : 1);
 
     protected override void OnEnable() => World.System<NavGraph>().Links.Add(this);
@@ -20,7 +21,9 @@ public sealed class NavLink : Component
     protected override void OnDisable() => World.System<NavGraph>().Links.Remove(this);
 }
 
-/// <summary>An upright cylinder, standing on its object, that agents walk around. It may move; paths take no notice of it.</summary>
+/// <summary>
+/// An upright cylinder, standing on its object, that agents walk around. It may move; paths take no notice of it.
+/// </summary>
 public sealed class NavObstacle : Component
 {
     public float Radius = 0.5f;

@@ -13,7 +13,8 @@ internal static class NavSearch
         while (best.Node != goal.Node && open.TryDequeue(out Visit? visit, out _))
         {
             best = visit.Node == goal.Node || Miss(visit) < Miss(best) ? visit : best;
-            foreach (NavGate gate in visit.Cost > cheapest[visit.Node] ? [] : graph.PortalsOf(visit.Node).Concat(links[visit.Node]))
+            foreach (NavGate gate in visit.Cost > cheapest[visit.Node] ? [] : graph.PortalsOf(visit.Node)
+                .Concat(links[visit.Node]))
             {
                 Vector3 crossing = NearestOnGate(gate, visit.Entry, goal.Point);
                 Vector3 entry = gate.Landing ?? crossing;
@@ -32,14 +33,19 @@ internal static class NavSearch
         float Miss(Visit visit) => Vector3.Distance(visit.Node.Nearest(goal.Point), goal.Point);
     }
 
-    /// <summary>Above 0 when <paramref name="point"/> lies to the left of the line from <paramref name="from"/> through <paramref name="to"/>.</summary>
+    /// <summary>
+    /// Above 0 when <paramref name="point"/> lies to the left of the line from <paramref name="from"/> through
+    /// <paramref name="to"/>.
+    /// </summary>
     private static float Side(Vector3 from, Vector3 to, Vector3 point) => Vector2.Cross((to - from).XZ, (point - from).XZ);
 
     /// <summary>Where the straight line to the goal meets the gate, or the gate's end nearer to that.</summary>
     private static Vector3 NearestOnGate(NavGate gate, Vector3 from, Vector3 goal)
     {
         var (left, right) = (Side(from, goal, gate.Left), Side(from, goal, gate.Right));
-        return left * right < 0f ? Vector3.Lerp(gate.Left, gate.Right, left / (left - right)) : Detour(gate.Left) < Detour(gate.Right) ? gate.Left : gate.Right;
+        return left * right < 0f
+            ? Vector3.Lerp(gate.Left, gate.Right, left / (left - right))
+            : Detour(gate.Left) < Detour(gate.Right) ? gate.Left : gate.Right;
 
         float Detour(Vector3 via) => Vector3.Distance(from, via) + Vector3.Distance(via, goal);
     }

@@ -50,6 +50,8 @@ public static class Navigation
     public static NavPath FindPath(Vector3 from, Vector3 to)
     {
         NavGraph graph = World.System<NavGraph>();
-        return graph.Nearest(from, Reach) is { } start && graph.Nearest(to, Reach) is { } goal ? NavSearch.Find(graph, start, goal) : NavPath.None;
+        return graph.Nearest(from, Reach) is { } start && graph.Nearest(to, Reach) is { } goal
+            ? NavSearch.Find(graph, start, goal)
+            : NavPath.None;
     }
 }

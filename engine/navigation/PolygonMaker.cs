@@ -25,7 +25,8 @@ internal sealed class PolygonMaker(FloorField field)
         return ([.. _polygons], FindPortals());
     }
 
-    private Vector2 CornerOf(int floor) => field.Grid.Origin + new Vector2(field.Floors[floor].X, field.Floors[floor].Z) * field.Grid.Cell;
+    private Vector2 CornerOf(int floor) =>
+        field.Grid.Origin + new Vector2(field.Floors[floor].X, field.Floors[floor].Z) * field.Grid.Cell;
 
     /// <summary>Runs east as far as the plane holds, then north by whole rows.</summary>
     private void Grow(int seed)
@@ -34,7 +35,8 @@ internal sealed class PolygonMaker(FloorField field)
         var rise = new Vector2(RiseTowards(seed, FloorField.East), RiseTowards(seed, FloorField.North));
         int width = FreeRun(seed, 0, LongestSide);
         int rows = 0;
-        for (int start = seed; rows < LongestSide && FreeRun(start, rows, width) == width; start = field.Next(start, FloorField.North), rows++)
+        for (int start = seed; rows < LongestSide
+            && FreeRun(start, rows, width) == width; start = field.Next(start, FloorField.North), rows++)
         {
             for (int x = 0, floor = start; x < width; x++, floor = field.Next(floor, FloorField.East))
             {
@@ -49,9 +51,11 @@ internal sealed class PolygonMaker(FloorField field)
         int FreeRun(int floor, int row, int most)
         {
             int run = 0;
-            for (; run < most && floor != SolidField.None && _owner[floor] == SolidField.None; run++, floor = field.Next(floor, FloorField.East))
+            for (; run < most && floor != SolidField.None && _owner[floor] == SolidField.None; run++,
+                floor = field.Next(floor, FloorField.East))
             {
-                if (MathF.Abs(field.Floors[seed].Height + rise.X * run + rise.Y * row - field.Floors[floor].Height) > Unevenness * cell)
+                if (MathF.Abs(field.Floors[seed].Height + rise.X * run + rise.Y * row - field.Floors[floor].Height) > Unevenness
+                    * cell)
                 {
                     break;
                 }
@@ -71,7 +75,9 @@ internal sealed class PolygonMaker(FloorField field)
         }
 
         float rise = field.Floors[next].Height - field.Floors[floor].Height;
-        return MathF.Abs(field.Floors[beyond].Height - field.Floors[next].Height - rise) <= Unevenness * field.Grid.Cell ? rise : 0f;
+        return MathF.Abs(field.Floors[beyond].Height - field.Floors[next].Height - rise) <= Unevenness * field.Grid.Cell
+            ? rise
+            : 0f;
     }
 
     private NavPortal[] FindPortals()

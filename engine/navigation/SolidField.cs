@@ -2,7 +2,9 @@ using System.Runtime.InteropServices;
 
 namespace Engine;
 
-/// <summary>The first step of a build: a grid of columns, each with the stretches of height that triangles pass through.</summary>
+/// <summary>
+/// The first step of a build: a grid of columns, each with the stretches of height that triangles pass through.
+/// </summary>
 internal sealed class SolidField
 {
     public const int None = -1;
@@ -122,7 +124,8 @@ internal sealed class SolidField
     }
 
     private (int First, int Last) CellsUnder((float Min, float Max) extent, float origin, int count) =>
-        (Math.Max(0, Maths.FloorToInt((extent.Min - origin) / Cell)), Math.Min(count - 1, Maths.FloorToInt((extent.Max - origin) / Cell)));
+        (Math.Max(0, Maths.FloorToInt((extent.Min - origin) / Cell)),
+            Math.Min(count - 1, Maths.FloorToInt((extent.Max - origin) / Cell)));
 
     /// <summary>Keeps a column's stretches in order, merging those that touch.</summary>
     private void Insert(int cell, Solid added)
@@ -142,7 +145,8 @@ internal sealed class SolidField
             var (lower, upper) = other.Height < added.Height ? (other, added) : (added, other);
             float rise = upper.Height - lower.Height;
             bool shares = rise <= Flush || (rise <= _step && (upper.Top, lower.Top) == (Top.Steep, Top.Walkable));
-            added = new Solid(MathF.Min(other.Bottom, added.Bottom), upper.Height, shares && lower.Top > upper.Top ? lower.Top : upper.Top, None);
+            added = new Solid(MathF.Min(other.Bottom, added.Bottom), upper.Height,
+                shares && lower.Top > upper.Top ? lower.Top : upper.Top, None);
         }
 
         _solids.Add(added with { Above = next });

@@ -171,7 +171,8 @@ public abstract partial class Component
         int bits = 0;
         for (int i = 0; i < RecurringCallbacks; i++)
         {
-            MethodInfo method = type.GetMethod($"On{(Callback)i}", BindingFlags.Instance | BindingFlags.NonPublic, Type.EmptyTypes)!;
+            MethodInfo method =
+                type.GetMethod($"On{(Callback)i}", BindingFlags.Instance | BindingFlags.NonPublic, Type.EmptyTypes)!;
             bits |= method.DeclaringType == typeof(Component) ? 0 : 1 << i;
         }
 

@@ -37,7 +37,9 @@ public abstract partial class Component
     /// </summary>
     public Task Delay(float seconds) => Await(Wait.Seconds(seconds));
 
-    /// <summary>A promise kept when a routine that yielded <paramref name="wait"/> would go on; see <see cref="Delay"/>.</summary>
+    /// <summary>
+    /// A promise kept when a routine that yielded <paramref name="wait"/> would go on; see <see cref="Delay"/>.
+    /// </summary>
     public Task Await(object? wait)
     {
         var promise = new Promise();

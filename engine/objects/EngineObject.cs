@@ -16,7 +16,9 @@ public abstract class EngineObject
     /// <summary>Whether a running frame may still be using it, so that its end must wait for the frame's.</summary>
     private protected abstract bool IsInPlay { get; }
 
-    /// <summary>Ends it at the end of the frame, or of the frame in which <paramref name="delay"/> game seconds have passed.</summary>
+    /// <summary>
+    /// Ends it at the end of the frame, or of the frame in which <paramref name="delay"/> game seconds have passed.
+    /// </summary>
     public void Destroy(float delay = 0f)
     {
         if (IsInPlay)

@@ -10,7 +10,9 @@ public sealed partial class SceneObject
     /// <summary>In the order in which they were added, the transform first. Not to be kept across a change.</summary>
     public ReadOnlySpan<Component> Components => CollectionsMarshal.AsSpan(_components);
 
-    /// <summary>Adds a component. <paramref name="configure"/> sets its fields before its first callback, which runs in this call.</summary>
+    /// <summary>
+    /// Adds a component. <paramref name="configure"/> sets its fields before its first callback, which runs in this call.
+    /// </summary>
     public T Add<T>(Action<T>? configure = null)
         where T : Component, new()
     {

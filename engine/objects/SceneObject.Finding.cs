@@ -71,7 +71,8 @@ public sealed partial class SceneObject
 
     private static MethodInfo[] FindReceivers((Type Type, string Name) key)
     {
-        const BindingFlags declared = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+        const BindingFlags declared =
+            BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
         List<MethodInfo> found = [];
         for (Type type = key.Type; type != typeof(Component); type = type.BaseType!)
         {

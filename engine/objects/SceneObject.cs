@@ -5,7 +5,9 @@ public sealed partial class SceneObject : EngineObject
 {
     public const string Untagged = "Untagged";
 
-    /// <summary>Components waiting for a callback. Callbacks change the tree, so walks take a snapshot; nested ones stack up.</summary>
+    /// <summary>
+    /// Components waiting for a callback. Callbacks change the tree, so walks take a snapshot; nested ones stack up.
+    /// </summary>
     private static readonly List<Component> s_walk = [];
 
     private bool _ending;

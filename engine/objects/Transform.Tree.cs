@@ -22,7 +22,8 @@ public partial class Transform
         get => Parent?._children!.IndexOf(this) ?? 0;
         set
         {
-            if (Parent?._children is { } siblings && Math.Clamp(value, 0, siblings.Count - 1) is var index && siblings[index] != this)
+            if (Parent?._children is { } siblings && Math.Clamp(value, 0, siblings.Count - 1) is var index
+                && siblings[index] != this)
             {
                 siblings.Remove(this);
                 siblings.Insert(index, this);
@@ -58,7 +59,8 @@ public partial class Transform
     }
 
     /// <summary>A descendant that the content must supply.</summary>
-    public Transform Require(string path) => Find(path) ?? throw new InvalidOperationException($"'{Path}' has no child '{path}'.");
+    public Transform Require(string path) =>
+        Find(path) ?? throw new InvalidOperationException($"'{Path}' has no child '{path}'.");
 
     /// <summary>Becomes the last child of <paramref name="parent"/>, or a root of its scene when that is null.</summary>
     public void SetParent(Transform? parent, bool keepWorldPlacement = true)

@@ -132,7 +132,8 @@ public partial class Transform : Component
     public void Translate(Vector3 offset) => Position += Rotation.Rotate(offset);
 
     /// <summary>Turns about its own axes.</summary>
-    public void Rotate(float x, float y, float z) => LocalRotation = Quaternion.Normalize(_localRotation * Quaternion.Euler(x, y, z));
+    public void Rotate(float x, float y, float z) =>
+        LocalRotation = Quaternion.Normalize(_localRotation * Quaternion.Euler(x, y, z));
 
     public void LookAt(Vector3 point, Vector3? up = null)
     {
@@ -145,7 +146,8 @@ public partial class Transform : Component
     public Vector3 PointToWorld(Vector3 local) => Vector3.Transform(local, LocalToWorld);
 
     public Vector3 PointToLocal(Vector3 world) =>
-        Quaternion.Conjugate(_localRotation).Rotate((Parent?.PointToLocal(world) ?? world) - _localPosition) * Reciprocal(_localScale);
+        Quaternion.Conjugate(_localRotation)
+            .Rotate((Parent?.PointToLocal(world) ?? world) - _localPosition) * Reciprocal(_localScale);
 
     /// <summary>Turned and scaled, but not moved.</summary>
     public Vector3 VectorToWorld(Vector3 local) => Vector3.TransformNormal(local, LocalToWorld);
@@ -155,7 +157,9 @@ public partial class Transform : Component
 
     public Vector3 DirectionToLocal(Vector3 world) => Quaternion.Conjugate(Rotation).Rotate(world);
 
-    /// <summary>For a subclass that derives the position from values of its own: sets it without <see cref="OnLocalPositionSet"/>.</summary>
+    /// <summary>
+    /// For a subclass that derives the position from values of its own: sets it without <see cref="OnLocalPositionSet"/>.
+    /// </summary>
     protected void SetLocalPositionQuietly(Vector3 position)
     {
         _localPosition = position;

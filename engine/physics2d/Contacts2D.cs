@@ -3,7 +3,9 @@ namespace Engine;
 /// <summary>Remembers which 2D colliders touch, and tells listeners of new touches and of what their triggers overlap.</summary>
 internal sealed class Contacts2D
 {
-    /// <summary>A touch lasts until there is this much air between the two, so that resting on something is one contact.</summary>
+    /// <summary>
+    /// A touch lasts until there is this much air between the two, so that resting on something is one contact.
+    /// </summary>
     private const float PartingGap = 0.12f;
 
     private const float Overlapping = 1e-4f;

@@ -55,7 +55,9 @@ public sealed partial class Body
 
         solver.AffectedByGravity = UseGravity;
         (solver.Friction, solver.Restitution) = (Friction, Bounciness);
-        solver.Damping = IsKinematic ? (0f, 0f) : (1f - MathF.Exp(-Drag * Time.PhysicsStep), 1f - MathF.Exp(-AngularDrag * Time.PhysicsStep));
+        solver.Damping = IsKinematic
+            ? (0f, 0f)
+            : (1f - MathF.Exp(-Drag * Time.PhysicsStep), 1f - MathF.Exp(-AngularDrag * Time.PhysicsStep));
         if (IsKinematic ? _mustJump || Vector3.Distance(MassCenter, solver.Position) > LongestStride : WasMovedByCode)
         {
             (solver.Position, solver.Orientation) = (MassCenter, Transform.Rotation);

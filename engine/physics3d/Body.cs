@@ -32,7 +32,9 @@ public sealed partial class Body : Component
     public bool UseGravity = true;
     public BodyLocks Locks;
 
-    /// <summary>Bridges the gap between physics steps and frames, for a body that is watched closely or that others hang from.</summary>
+    /// <summary>
+    /// Bridges the gap between physics steps and frames, for a body that is watched closely or that others hang from.
+    /// </summary>
     public bool Smooth;
 
     /// <summary>Bodies of one group, such as the bones of a ragdoll, pass through each other.</summary>

@@ -119,6 +119,7 @@ public sealed class CapsuleCollider : Collider
         Quaternion turn = Quaternion.Between(Vector3.Up, axis);
         float across = MathF.Max((turn.Rotate(Vector3.Right) * scale).Length(), (turn.Rotate(Vector3.Forward) * scale).Length());
         float radius = MathF.Max(Thinnest, Radius * across);
-        return new Volume(center, rotation * turn, Vector3.Up * MathF.Max(0f, Length * (axis * scale).Length() / 2f - radius), radius);
+        return new Volume(
+            center, rotation * turn, Vector3.Up * MathF.Max(0f, Length * (axis * scale).Length() / 2f - radius), radius);
     }
 }

@@ -1,6 +1,8 @@
 namespace Engine;
 
-/// <summary>For a component on a collider's object or on its body's. At least one of the two colliders must have a body.</summary>
+/// <summary>
+/// For a component on a collider's object or on its body's. At least one of the two colliders must have a body.
+/// </summary>
 public interface ITriggerListener
 {
     void OnTriggerEnter(Collider other);
@@ -20,7 +22,9 @@ public interface ICollisionListener
 /// <summary>Remembers which pairs touch, and tells their listeners when that changes.</summary>
 internal sealed class Contacts
 {
-    /// <summary>A collision lasts until there is this much air between the two, so that resting on something is one contact.</summary>
+    /// <summary>
+    /// A collision lasts until there is this much air between the two, so that resting on something is one contact.
+    /// </summary>
     private const float PartingGap = 0.03f;
 
     private readonly List<Touch> _touching = [];
@@ -48,7 +52,8 @@ internal sealed class Contacts
             {
                 _touching.RemoveAt(i);
                 _known.Remove(touch.Key);
-                TellBoth(touch, static (listener, other, trigger) => (trigger ? null : listener as ICollisionListener)?.OnCollisionExit(other));
+                TellBoth(touch, static (listener, other, trigger) =>
+                    (trigger ? null : listener as ICollisionListener)?.OnCollisionExit(other));
             }
         }
     }
@@ -86,7 +91,8 @@ internal sealed class Contacts
         {
             for (int i = 0; i < target.Components.Length && target.IsLive; i++)
             {
-                Log.Guard(static call => call.tell(call.Item2, call.other, call.IsTrigger), (tell, target.Components[i], other, touch.IsTrigger));
+                Log.Guard(static call => call.tell(call.Item2, call.other, call.IsTrigger),
+                    (tell, target.Components[i], other, touch.IsTrigger));
             }
         }
     }

@@ -32,7 +32,9 @@ public sealed class Joint : Component
     private Quaternion _restTurn;
     private (int Own, int Connected)? _madeFor;
 
-    /// <summary>The point in the connected object's space: where <see cref="Anchor"/> was when the joint was created, until set.</summary>
+    /// <summary>
+    /// The point in the connected object's space: where <see cref="Anchor"/> was when the joint was created, until set.
+    /// </summary>
     public Vector3 ConnectedAnchor
     {
         get => _connectedAnchor ??= ConnectedBody?.Transform.PointToLocal(Transform.PointToWorld(Anchor)) ?? default;
@@ -58,7 +60,8 @@ public sealed class Joint : Component
         var (position, orientation) = (own.Position, own.Orientation);
         Quaternion parentTurn = connected.Orientation;
         Quaternion rest = parentTurn * _restTurn;
-        Vector3 point = (Vector3)connected.Position + parentTurn.Rotate(ConnectedAnchor * parent.Transform.WorldScale - parent.MassOffset);
+        Vector3 point =
+            (Vector3)connected.Position + parentTurn.Rotate(ConnectedAnchor * parent.Transform.WorldScale - parent.MassOffset);
         (own.Position, own.Orientation) = (point - rest.Rotate(Anchor * Transform.WorldScale - body.MassOffset), rest);
         Constrain(solver, connected, own, point, rest.Rotate(Axis.Normalized));
         (own.Position, own.Orientation) = (position, orientation);

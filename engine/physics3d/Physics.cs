@@ -8,7 +8,8 @@ public static class Physics
     public static Vector3 Gravity => new(0f, -9.81f, 0f);
 
     /// <summary>The nearest collider on the ray. One that the ray starts in does not count.</summary>
-    public static bool CastRay(Ray ray, out RayHit hit, float maxDistance = float.PositiveInfinity, int layerMask = Layers.AllMask)
+    public static bool CastRay(
+        Ray ray, out RayHit hit, float maxDistance = float.PositiveInfinity, int layerMask = Layers.AllMask)
     {
         hit = default;
         foreach (Collider collider in World.System<PhysicsWorld>().Colliders)
@@ -29,14 +30,18 @@ public static class Physics
         return from != to && CastRay(new Ray(from, to - from), out hit, Vector3.Distance(from, to), layerMask);
     }
 
-    /// <summary>Fills <paramref name="results"/> with the colliders that reach into a sphere, nearest first, and returns how many.</summary>
+    /// <summary>
+    /// Fills <paramref name="results"/> with the colliders that reach into a sphere, nearest first, and returns how many.
+    /// </summary>
     public static int OverlapSphere(Vector3 center, float radius, Span<Collider> results, int layerMask = Layers.AllMask)
     {
         Span<float> distances = stackalloc float[results.Length];
         int count = 0;
         foreach (Collider collider in World.System<PhysicsWorld>().Colliders)
         {
-            float distance = Layers.InMask(collider.Object.Layer, layerMask) ? Vector3.Distance(collider.ClosestPoint(center), center) : float.NaN;
+            float distance = Layers.InMask(collider.Object.Layer, layerMask)
+                ? Vector3.Distance(collider.ClosestPoint(center), center)
+                : float.NaN;
             if (distance <= radius && results.Length > 0 && (count < results.Length || distance < distances[count - 1]))
             {
                 int place = count < results.Length ? count++ : count - 1;

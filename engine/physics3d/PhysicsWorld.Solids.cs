@@ -14,12 +14,15 @@ internal sealed partial class PhysicsWorld
         ? collider.Volume.RelativeTo(body.Transform.Position, body.Transform.Rotation)
         : collider.Volume;
 
-    /// <summary>Gives the solver new shapes for the colliders that have changed their kind, their size or their place on a body.</summary>
+    /// <summary>
+    /// Gives the solver new shapes for the colliders that have changed their kind, their size or their place on a body.
+    /// </summary>
     private void SyncSolids()
     {
         foreach (Collider collider in Colliders)
         {
-            if (collider.Solid is { } solid && (collider.IsTrigger || solid.Owner != collider.Body || !solid.Placed.Resembles(PlacementOf(collider))))
+            if (collider.Solid is { } solid
+                && (collider.IsTrigger || solid.Owner != collider.Body || !solid.Placed.Resembles(PlacementOf(collider))))
             {
                 DropSolid(collider);
             }

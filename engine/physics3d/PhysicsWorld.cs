@@ -75,7 +75,8 @@ internal sealed partial class PhysicsWorld : WorldSystem, IBroadPhaseFilter, INa
             && !ShareGroup(a, b) && !IsJoined(a.Body, b.Body) && !IsJoined(b.Body, a.Body);
     }
 
-    bool INarrowPhaseFilter.Filter(RigidBodyShape shapeA, RigidBodyShape shapeB, ref JVector a, ref JVector b, ref JVector normal, ref float depth)
+    bool INarrowPhaseFilter.Filter(
+        RigidBodyShape shapeA, RigidBodyShape shapeB, ref JVector a, ref JVector b, ref JVector normal, ref float depth)
     {
         _contacts.Report(_colliderOf[shapeA], _colliderOf[shapeB]);
         return true;
@@ -133,11 +134,14 @@ internal sealed partial class PhysicsWorld : WorldSystem, IBroadPhaseFilter, INa
 
     protected internal override void OnStop() => _solver.Dispose();
 
-    private static bool ShareGroup(Collider a, Collider b) => a.Body == b.Body || (a.Body?.Group is { } group && group == b.Body?.Group);
+    private static bool ShareGroup(Collider a, Collider b) =>
+        a.Body == b.Body || (a.Body?.Group is { } group && group == b.Body?.Group);
 
     private static bool IsJoined(Body? child, Body? parent) => parent is not null && child?.Get<Joint>()?.ConnectedBody == parent;
 
-    /// <summary>The solver would let a body that code walks into a wall sink in and then drift; this stops it at the surface.</summary>
+    /// <summary>
+    /// The solver would let a body that code walks into a wall sink in and then drift; this stops it at the surface.
+    /// </summary>
     public void PushOutOfWalls(Body body)
     {
         foreach (Collider own in Colliders)

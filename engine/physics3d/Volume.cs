@@ -22,7 +22,8 @@ internal readonly record struct Volume(Vector3 Center, Quaternion Rotation, Vect
     /// <summary>The point itself when it is inside.</summary>
     public Vector3 ClosestPoint(Vector3 point)
     {
-        Vector3 core = Center + Rotation.Rotate(Vector3.Clamp(Quaternion.Conjugate(Rotation).Rotate(point - Center), -Half, Half));
+        Vector3 core =
+            Center + Rotation.Rotate(Vector3.Clamp(Quaternion.Conjugate(Rotation).Rotate(point - Center), -Half, Half));
         return core + (point - core).ClampLength(Radius);
     }
 
@@ -31,7 +32,8 @@ internal readonly record struct Volume(Vector3 Center, Quaternion Rotation, Vect
 
     /// <summary>The shortest move that takes this volume out of the other; zero when they are apart.</summary>
     public Vector3 WayOutOf(in Volume other) =>
-        NarrowPhase.MprEpa(this, other, Rotation, other.Rotation, Center, other.Center, out _, out _, out JVector normal, out float depth)
+        NarrowPhase.MprEpa(
+            this, other, Rotation, other.Rotation, Center, other.Center, out _, out _, out JVector normal, out float depth)
             ? (Vector3)normal * -depth
             : Vector3.Zero;
 
@@ -46,7 +48,9 @@ internal readonly record struct Volume(Vector3 Center, Quaternion Rotation, Vect
     /// <summary>The same shape for the solver, placed relative to a body.</summary>
     public RigidBodyShape ToShape(Vector3 bodyPosition, Quaternion bodyRotation)
     {
-        RigidBodyShape shape = Radius == 0f ? new BoxShape(2f * Half) : Half.Y == 0f ? new SphereShape(Radius) : new CapsuleShape(Radius, 2f * Half.Y);
+        RigidBodyShape shape = Radius == 0f ? new BoxShape(2f * Half) : Half.Y == 0f
+            ? new SphereShape(Radius)
+            : new CapsuleShape(Radius, 2f * Half.Y);
         Volume local = RelativeTo(bodyPosition, bodyRotation);
         return new TransformedShape(shape, local.Center, JMatrix.CreateFromQuaternion(local.Rotation));
     }

@@ -13,7 +13,9 @@ public static class Scenes
     public static Scene Active
     {
         get => State.Active;
-        set => State.Active = State.Loaded.Contains(value) ? value : throw new ArgumentException($"The scene '{value.Name}' is not loaded.");
+        set => State.Active = State.Loaded.Contains(value)
+            ? value
+            : throw new ArgumentException($"The scene '{value.Name}' is not loaded.");
     }
 
     private static SceneState State => World.System<SceneState>();

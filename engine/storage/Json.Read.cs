@@ -20,7 +20,9 @@ public static partial class Json
         using JsonDocument document = JsonDocument.Parse(text.TrimStart('\uFEFF'));
         try
         {
-            return document.RootElement.ValueKind == JsonValueKind.Null ? default : (T)ReadRecord(document.RootElement, typeof(T));
+            return document.RootElement.ValueKind == JsonValueKind.Null
+                ? default
+                : (T)ReadRecord(document.RootElement, typeof(T));
         }
         catch (Exception error) when (error is InvalidOperationException or FormatException or OverflowException)
         {
@@ -63,7 +65,8 @@ public static partial class Json
         foreach (FieldInfo field in FieldsOf(type))
         {
             bool present = json.TryGetProperty(field.Name, out JsonElement member);
-            field.SetValue(record, present ? ReadValue(member, field.FieldType) : field.GetValue(record) ?? Empty(field.FieldType));
+            field.SetValue(
+                record, present ? ReadValue(member, field.FieldType) : field.GetValue(record) ?? Empty(field.FieldType));
         }
 
         (record as IJsonCallbacks)?.OnAfterRead();

@@ -8,7 +8,9 @@ internal static class SettingsFile
 {
     public const string DamagedSuffix = ".damaged";
 
-    /// <summary>A file that cannot be understood is set aside, so that the next save does not destroy what is left of it.</summary>
+    /// <summary>
+    /// A file that cannot be understood is set aside, so that the next save does not destroy what is left of it.
+    /// </summary>
     public static Dictionary<string, object> Read(string path)
     {
         if (!File.Exists(path))

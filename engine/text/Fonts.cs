@@ -49,7 +49,9 @@ public static class Fonts
         _ => Display,
     };
 
-    /// <summary>The first font that has all of a cluster, so that a letter and its marks are never set in different faces.</summary>
+    /// <summary>
+    /// The first font that has all of a cluster, so that a letter and its marks are never set in different faces.
+    /// </summary>
     internal static Font? Covering(ReadOnlySpan<char> cluster, Font preferred)
     {
         if (preferred.Face?.Covers(cluster) == true)

@@ -2,7 +2,9 @@ using SkiaSharp;
 
 namespace Engine;
 
-/// <summary>One look of a glyph. Lengths are whole numbers of steps, so that texts of almost the same size share pictures.</summary>
+/// <summary>
+/// One look of a glyph. Lengths are whole numbers of steps, so that texts of almost the same size share pictures.
+/// </summary>
 /// <param name="Size">The height of its em.</param>
 /// <param name="Stroke">What is added to the width of its strokes, for boldness or an outline.</param>
 /// <param name="Shift">How far right of a pixel's edge its origin lies.</param>

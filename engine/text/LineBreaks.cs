@@ -54,7 +54,9 @@ internal static class LineBreaks
             return BreakRank.Free;
         }
 
-        return ThaiLeadingVowels.Contains(next) || ThaiSyllableEnds.Contains(before[^1]) ? BreakRank.Syllable : BreakRank.LastResort;
+        return ThaiLeadingVowels.Contains(next) || ThaiSyllableEnds.Contains(before[^1])
+            ? BreakRank.Syllable
+            : BreakRank.LastResort;
     }
 
     /// <summary>Ideographs, kana, full-width forms, inline pictures and their placeholders.</summary>

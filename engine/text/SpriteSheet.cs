@@ -8,7 +8,9 @@ public sealed class SpriteSheet : Asset
     /// <summary>Searched in order for a sprite that this sheet lacks.</summary>
     public List<SpriteSheet> Fallbacks = [];
 
-    /// <summary>The sheet of every rich text that names no other. It is empty; content reaches it through its fallbacks.</summary>
+    /// <summary>
+    /// The sheet of every rich text that names no other. It is empty; content reaches it through its fallbacks.
+    /// </summary>
     public static SpriteSheet Default { get; } = new() { Name = "default sprites" };
 
     /// <summary>

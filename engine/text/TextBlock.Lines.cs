@@ -158,7 +158,8 @@ public sealed partial class TextBlock
         foreach (ref Cluster cluster in Clusters[line.Start..line.End])
         {
             float em = cluster.Look.Scale * FontSize;
-            var placed = new PlacedGlyph(cluster.Font?.Face, 0, cluster.Sprite, pen, em, cluster.Thickening * em, cluster.Look.Color);
+            var placed =
+                new PlacedGlyph(cluster.Font?.Face, 0, cluster.Sprite, pen, em, cluster.Thickening * em, cluster.Look.Color);
             if (cluster.Sprite is not null)
             {
                 _placed.Add(placed);

@@ -46,7 +46,8 @@ public static class Easing
 
     private static float Out(Ease inward, float t) => 1f - inward.Apply(1f - t);
 
-    private static float InOut(Ease inward, float t) => t < 0.5f ? inward.Apply(2f * t) / 2f : 1f - inward.Apply(2f - 2f * t) / 2f;
+    private static float InOut(Ease inward, float t) =>
+        t < 0.5f ? inward.Apply(2f * t) / 2f : 1f - inward.Apply(2f - 2f * t) / 2f;
 
     /// <summary>A fall and three hops, each half as long as the one before.</summary>
     private static float Bounce(float t)

@@ -24,7 +24,9 @@ public abstract partial class Tween
     public static Tween To(Func<Color> get, Action<Color> set, Color end, float duration) =>
         new ValueTween<Color>(get, set, end, duration, static (from, to, t) => (Color)Vector4.Lerp(from, to, t));
 
-    /// <summary>Hands <paramref name="add"/> the share of <paramref name="offset"/> that each frame brings, so several add up.</summary>
+    /// <summary>
+    /// Hands <paramref name="add"/> the share of <paramref name="offset"/> that each frame brings, so several add up.
+    /// </summary>
     public static Tween By(Action<Vector3> add, Vector3 offset, float duration)
     {
         Vector3 given = Vector3.Zero;

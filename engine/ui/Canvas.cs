@@ -18,7 +18,9 @@ public sealed class Canvas : UIComponent
     [Authored]
     public int SortingOrder { get; set; }
 
-    /// <summary>For a nested canvas: sort by its own order rather than by its place in the tree, and escape outer masks.</summary>
+    /// <summary>
+    /// For a nested canvas: sort by its own order rather than by its place in the tree, and escape outer masks.
+    /// </summary>
     [Authored]
     public bool OwnSorting { get; set; }
 

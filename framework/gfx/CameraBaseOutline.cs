@@ -20,14 +20,17 @@ public sealed class CameraBaseOutline : Component
 
     internal Material OutlineBlitMaterial { get; private set; } = null!;
 
-    /// <summary>Draws <paramref name="src"/>, which <paramref name="camera"/> rendered, into <paramref name="dst"/> with the outlines.</summary>
+    /// <summary>
+    /// Draws <paramref name="src"/>, which <paramref name="camera"/> rendered, into <paramref name="dst"/> with the outlines.
+    /// </summary>
     public void Draw(Camera camera, RenderTexture src, RenderTexture dst)
     {
         RefreshShaderValues();
         RenderTexture markers = RenderTexture.Borrow(src.Width, src.Height);
         foreach (CameraBaseOutlineItem item in CameraBaseOutlineItem.outlines)
         {
-            item.Bind(_layer, item.eraseBuffer ? _eraseMaterialBuffer : item.color == 0 ? _color0MaterialBuffer : _color1MaterialBuffer);
+            item.Bind(_layer,
+                item.eraseBuffer ? _eraseMaterialBuffer : item.color == 0 ? _color0MaterialBuffer : _color1MaterialBuffer);
         }
 
         _outlineCamera.CopyFrom(camera);
@@ -57,7 +60,8 @@ public sealed class CameraBaseOutline : Component
     }
 
     protected override void OnDestroy() => Array.ForEach(
-        [OutlineBlitMaterial, .. _eraseMaterialBuffer, .. _color0MaterialBuffer, .. _color1MaterialBuffer], material => material?.Destroy());
+        [OutlineBlitMaterial, .. _eraseMaterialBuffer, .. _color0MaterialBuffer, .. _color1MaterialBuffer], material =>
+            material?.Destroy());
 
     private static Material CreateMaterial(Color emissionColor) =>
         BuiltInShaders.NewMaterial("OutlineBuffer").Blended(BlendMode.StraightAlpha).SetColor("_Color", emissionColor);

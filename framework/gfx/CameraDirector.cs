@@ -84,13 +84,15 @@ public sealed class CameraDirector : Component, ICameraHook, IImageEffect
 
     private RenderTexture Fitted(int index)
     {
-        if (_renderTextures[index] is { } texture && texture.Width == _mainCamera.PixelWidth && texture.Height == _mainCamera.PixelHeight)
+        if (_renderTextures[index] is { } texture && texture.Width == _mainCamera.PixelWidth
+            && texture.Height == _mainCamera.PixelHeight)
         {
             return texture;
         }
 
         _renderTextures[index]?.Destroy();
-        return _renderTextures[index] = new RenderTexture(_mainCamera.PixelWidth, _mainCamera.PixelHeight) { Name = $"RT{index}" };
+        return _renderTextures[index] =
+            new RenderTexture(_mainCamera.PixelWidth, _mainCamera.PixelHeight) { Name = $"RT{index}" };
     }
 
     private void Render(Camera camera, RenderTexture target)

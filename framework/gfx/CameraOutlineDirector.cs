@@ -10,7 +10,8 @@ public sealed class CameraOutlineDirector : Component, ICameraHook
     private CameraBaseBlur _blur = null!;
     private Camera? _camera;
 
-    public void SetOutlineThickness(float thinckness, float intensity) => (_outline.lineThickness, _outline.lineIntensity) = (thinckness, intensity);
+    public void SetOutlineThickness(float thinckness, float intensity) =>
+        (_outline.lineThickness, _outline.lineIntensity) = (thinckness, intensity);
 
     public void SetBlurInterpolation(float interpolation) => _blur.interpolation = interpolation;
 

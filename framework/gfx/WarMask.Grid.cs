@@ -17,7 +17,9 @@ public sealed partial class WarMask
         }
     }
 
-    /// <summary>Adds to how far a disc is explored: in full, or when <paramref name="gradual"/> by a share that falls to 0 at its rim.</summary>
+    /// <summary>
+    /// Adds to how far a disc is explored: in full, or when <paramref name="gradual"/> by a share that falls to 0 at its rim.
+    /// </summary>
     public void Reveal(Vector3 center, float radius, bool gradual, float light)
     {
         RequireGrid();
@@ -33,7 +35,8 @@ public sealed partial class WarMask
                 // A disc without a radius is all middle.
                 float strength = reach > 0f ? 1f - float.Hypot(across, z - middleZ) / reach : 1f;
                 ref Color32 cell = ref _buffer1[x + z * textureSize];
-                cell.G = (byte)Math.Clamp(cell.G + (gradual ? (long)(strength * light * byte.MaxValue) : byte.MaxValue), cell.G, byte.MaxValue);
+                cell.G = (byte)Math.Clamp(
+                    cell.G + (gradual ? (long)(strength * light * byte.MaxValue) : byte.MaxValue), cell.G, byte.MaxValue);
             }
         }
     }

@@ -76,7 +76,8 @@ public sealed partial class WarMask : Component
         worldSize = size > 0 ? size : throw new ArgumentException("The fog of war needs bounds with an area.", nameof(bounds));
         _origin = bounds.Center - new Vector3(worldSize / 2f, 0f, worldSize / 2f);
         int cells = textureSize * textureSize;
-        (_buffer0, _buffer1, _buffer2, _bufferSave) = (new Color32[cells], new Color32[cells], new Color32[cells], new Color32[cells]);
+        (_buffer0, _buffer1, _buffer2, _bufferSave) =
+            (new Color32[cells], new Color32[cells], new Color32[cells], new Color32[cells]);
         UpdateOnce();
     }
 
@@ -97,7 +98,8 @@ public sealed partial class WarMask : Component
         picture?.Destroy();
         if (picture is null || picture.Width != textureSize || picture.Height != textureSize)
         {
-            throw new ArgumentException($"The fog of war needs a PNG or JPEG picture of {textureSize} by {textureSize} pixels.", nameof(data));
+            throw new ArgumentException(
+                $"The fog of war needs a PNG or JPEG picture of {textureSize} by {textureSize} pixels.", nameof(data));
         }
 
         picture.Pixels.CopyTo(_buffer1);

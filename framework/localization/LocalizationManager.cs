@@ -3,7 +3,9 @@ using Tesk.Resources;
 
 namespace Tesk.Localization;
 
-/// <summary>The texts of one sheet in the player's language, in three layers: base table, patch table and run-time patch.</summary>
+/// <summary>
+/// The texts of one sheet in the player's language, in three layers: base table, patch table and run-time patch.
+/// </summary>
 public sealed class LocalizationManager : Component
 {
     private const string FallbackLocale = "en";

@@ -89,7 +89,8 @@ public sealed class ClientBalanceServer : LoginClient
     private protected override void GiveUp(bool timedOut) => Finish(timedOut ? Result.TIMEOUT : Result.NETWORK_ERROR);
 
     private static string InOwnRegion(string fileServer) =>
-        DeviceFacts.Current.FlavorRegion == OwnHostRegion && App.Setting("ContentDeliveryHost", "cdn.tesk.example") is [_, ..] host
+        DeviceFacts.Current.FlavorRegion == OwnHostRegion
+            && App.Setting("ContentDeliveryHost", "cdn.tesk.example") is [_, ..] host
             ? fileServer.Replace(host, App.Setting("RegionFileServerHost", "files.tesk.example"))
             : fileServer;
 

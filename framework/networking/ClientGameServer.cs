@@ -3,7 +3,9 @@ using static Tesk.Networking.LoginProtocol;
 
 namespace Tesk.Networking;
 
-/// <summary>Logs in to a game server, and then keeps the packets that arrive until the scripts take the connection over.</summary>
+/// <summary>
+/// Logs in to a game server, and then keeps the packets that arrive until the scripts take the connection over.
+/// </summary>
 public sealed class ClientGameServer : LoginClient
 {
     public ClientGameServer(string url, int port)

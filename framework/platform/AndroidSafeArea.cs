@@ -1,6 +1,8 @@
 namespace Tesk;
 
-/// <summary>The part of the screen that the display's cut-out leaves free. The first one to start installs the listener.</summary>
+/// <summary>
+/// The part of the screen that the display's cut-out leaves free. The first one to start installs the listener.
+/// </summary>
 public sealed class AndroidSafeArea : Component
 {
     private const int FirstLevelWithCutouts = 28;

@@ -48,11 +48,13 @@ public static class AndroidUtils
     public static void RequestPlayAssetPack(string packName, Action<string?, string?>? result) =>
         s_filesystemService.RequestPlayAssetPack(packName, result);
 
-    public static void RestartDownloadPlayAssetPack(string packName) => s_filesystemService.RestartDownloadPlayAssetPack(packName);
+    public static void RestartDownloadPlayAssetPack(string packName) =>
+        s_filesystemService.RestartDownloadPlayAssetPack(packName);
 
     public static void ReleasePlayAssetListener() => s_filesystemService.ReleasePlayAssetListener();
 
-    public static void CopyPlayAssetFiles(string src, string dst, bool recursive, Action<int, int>? progress, Action<string?>? finish) =>
+    public static void CopyPlayAssetFiles(
+        string src, string dst, bool recursive, Action<int, int>? progress, Action<string?>? finish) =>
         s_filesystemService.CopyPlayAssetFiles(src, dst, recursive, progress, finish);
 
     /// <summary>What a service raises for a request when it never got its native class.</summary>

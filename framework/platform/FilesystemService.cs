@@ -16,12 +16,14 @@ public sealed class FilesystemService : Component
     private readonly Dictionary<string, Action<int, int>> _progressPlayAssetCallbacks = [];
     private readonly Dictionary<string, Action<string?>> _finishPlayAssetCallbacks = [];
 
-    private NativeObject Instance { get => field ?? throw AndroidUtils.Missing(ClassName); } = AndroidUtils.GetInstance(ClassName);
+    private NativeObject Instance { get => field ?? throw AndroidUtils.Missing(ClassName); } =
+        AndroidUtils.GetInstance(ClassName);
 
     public byte[]? ReadFile(string src) => Instance.Call<byte[]>("readFile", src);
 
     public void MoveFiles(string src, string dst, bool recursive, Action<int, int>? progress, Action<string?>? finish) =>
-        Instance.Call("moveFiles", Register(_finishCallbacks, finish, Register(_progressCallbacks, progress)), src, dst, recursive);
+        Instance.Call(
+            "moveFiles", Register(_finishCallbacks, finish, Register(_progressCallbacks, progress)), src, dst, recursive);
 
     public void RequestObbExtractFileCount(bool needRequestPermission, Action<int, string?>? result) =>
         Instance.Call("requestObbExtractFileCount", Register(_requestObbFileCountCallbacks, result), needRequestPermission);
@@ -79,7 +81,8 @@ public sealed class FilesystemService : Component
 
     private void FilesystemPlayAssetDidCopyFiles(string json) => Progress(json, _progressPlayAssetCallbacks);
 
-    private void FilesystemPlayAssetDidFinishCopyFiles(string json) => Finish(json, _finishPlayAssetCallbacks, _progressPlayAssetCallbacks);
+    private void FilesystemPlayAssetDidFinishCopyFiles(string json) =>
+        Finish(json, _finishPlayAssetCallbacks, _progressPlayAssetCallbacks);
 
     private void FilesystemDidFinishExtractObbFiles(string json) => Finish(json, _finishObbCallbacks, _progressObbCallbacks);
 

@@ -6,7 +6,8 @@ public sealed partial class Platform
     private const string MiniGameLanguageKey = "MINIGAME_LANG";
 
     /// <summary>Every language for which content may exist.</summary>
-    public static readonly List<string> MergedSupportLanguage = ["en", "cn", "zh", "kr", "th", "my", "id", "vi", "jp", "de", "fr", "ru"];
+    public static readonly List<string> MergedSupportLanguage =
+        ["en", "cn", "zh", "kr", "th", "my", "id", "vi", "jp", "de", "fr", "ru"];
 
     public static readonly List<string> SupportedLanguage_en = ["en", "cn", "zh", "kr", "fr", "de", "th", "my", "id", "vi"];
     public static readonly List<string> SupportedLanguage_zh = SupportedLanguage_en;
@@ -43,7 +44,9 @@ public sealed partial class Platform
                 return stored;
             }
 
-            string chosen = DeviceLanToGameLan(DeviceLan) is { } own && supported.Contains(own) ? own : supported.FirstOrDefault("en");
+            string chosen = DeviceLanToGameLan(DeviceLan) is { } own && supported.Contains(own)
+                ? own
+                : supported.FirstOrDefault("en");
             if (stored == "")
             {
                 Lan = chosen;

@@ -13,16 +13,19 @@ public sealed partial class Platform
 
     public static void RegisterNotification() => Instance._notification.RegisterForRemoteNotifications();
 
-    /// <summary>Shows the message <paramref name="v"/> later, with <paramref name="k"/> as its data. Gives its identifier.</summary>
-    public static string ScheduleLocalNotification(string k, string v, double secs) => Instance._notification.ScheduleLocalNotification(new()
-    {
-        AlertBody = v,
+    /// <summary>
+    /// Shows the message <paramref name="v"/> later, with <paramref name="k"/> as its data. Gives its identifier.
+    /// </summary>
+    public static string ScheduleLocalNotification(string k, string v, double secs) =>
+        Instance._notification.ScheduleLocalNotification(new()
+        {
+            AlertBody = v,
 
-        // Adding to the local time would be an hour out across a change of the clocks.
-        FireDate = Time.UtcNow.AddSeconds(secs).ToLocalTime(),
-        UserInfo = new() { ["data"] = k },
-        AndroidProperties = new AndroidSpecificProperties { ContentTitle = "", TickerText = "" },
-    });
+            // Adding to the local time would be an hour out across a change of the clocks.
+            FireDate = Time.UtcNow.AddSeconds(secs).ToLocalTime(),
+            UserInfo = new() { ["data"] = k },
+            AndroidProperties = new AndroidSpecificProperties { ContentTitle = "", TickerText = "" },
+        });
 
     public static void ClearNotifications() => Instance._notification.ClearNotifications();
 

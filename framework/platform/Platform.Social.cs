@@ -11,7 +11,8 @@ public sealed partial class Platform
     /// <summary><paramref name="complete"/> gets a JSON object, which has the member "Error" when the sign-in failed.</summary>
     public static void SignIn(SocialPlatform platform, Action<string?>? complete) => Instance._social.SignIn(platform, complete);
 
-    public static void SignOut(SocialPlatform platform, Action<string?>? complete) => Instance._social.SignOut(platform, complete);
+    public static void SignOut(SocialPlatform platform, Action<string?>? complete) =>
+        Instance._social.SignOut(platform, complete);
 
     public static void ShowAchievements() => Instance._social.ShowAchievements();
 

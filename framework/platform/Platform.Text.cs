@@ -43,5 +43,6 @@ public sealed partial class Platform
 
     private static string WithoutLastCharacter(string text) => text[..^(char.IsLowSurrogate(text[^1]) ? 2 : 1)];
 
-    private static string Recode(string text, Encoding from, Encoding to) => to.GetString(Encoding.Convert(from, to, from.GetBytes(text)));
+    private static string Recode(string text, Encoding from, Encoding to) =>
+        to.GetString(Encoding.Convert(from, to, from.GetBytes(text)));
 }

@@ -6,11 +6,14 @@ public sealed partial class Platform
 {
     private const string UserAgent = "Mozilla/5.0 (Windows NT 10.0; Win64; x64)";
 
-    /// <summary><paramref name="headerJson"/> is empty or a JSON object of texts; the handler gets the status code and the body.</summary>
+    /// <summary>
+    /// <paramref name="headerJson"/> is empty or a JSON object of texts; the handler gets the status code and the body.
+    /// </summary>
     public static void WebGet(string uri, string? headerJson, Action<float>? progress, Action<int, byte[]>? handler) =>
         WebRequest(HttpRequest.Get(uri), headerJson, progress, handler);
 
-    public static void WebPost(string uri, string? headerJson, string? body, Action<float>? progress, Action<int, byte[]>? handler) =>
+    public static void WebPost(
+        string uri, string? headerJson, string? body, Action<float>? progress, Action<int, byte[]>? handler) =>
         WebRequest(HttpRequest.PostForm(uri, body), headerJson, progress, handler);
 
     private static void WebRequest(HttpRequest request, string? headerJson, Action<float>? progress, Action<int, byte[]>? handler)

@@ -8,9 +8,12 @@ public sealed partial class Platform
 {
     private const int UnzipChunkSize = 1024;
 
-    public static int GetAssetBundleItemCheckSum(string assetBundle) => ArchiveManager.Instance?.GetAssetBundleItemCheckSum(assetBundle) ?? 0;
+    public static int GetAssetBundleItemCheckSum(string assetBundle) =>
+        ArchiveManager.Instance?.GetAssetBundleItemCheckSum(assetBundle) ?? 0;
 
-    /// <summary>Extracts the zip that a bundle carries into a fresh folder of the bundle's name, and marks it with the bundle's checksum.</summary>
+    /// <summary>
+    /// Extracts the zip that a bundle carries into a fresh folder of the bundle's name, and marks it with the bundle's checksum.
+    /// </summary>
     public static bool UnzipAssetBundle(string assetBundle, string _outputPath)
     {
         if (ArchiveManager.Instance is not { } archives || !archives.ContainsAssetBundle(assetBundle))
@@ -40,7 +43,8 @@ public sealed partial class Platform
         }
     }
 
-    public static bool UnzipFile(string? _filePathName, string? _outputPath, string? _password = null, UnzipCallback? _unzipCallback = null)
+    public static bool UnzipFile(
+        string? _filePathName, string? _outputPath, string? _password = null, UnzipCallback? _unzipCallback = null)
     {
         if (string.IsNullOrEmpty(_filePathName) || string.IsNullOrEmpty(_outputPath))
         {
@@ -59,11 +63,15 @@ public sealed partial class Platform
         }
     }
 
-    public static bool UnzipFileBytes(byte[]? _fileBytes, string? _outputPath, string? _password = null, UnzipCallback? _unzipCallback = null) =>
+    public static bool UnzipFileBytes(
+        byte[]? _fileBytes, string? _outputPath, string? _password = null, UnzipCallback? _unzipCallback = null) =>
         UnzipFileStream(_fileBytes is null ? null : new MemoryStream(_fileBytes), _outputPath, _password, _unzipCallback);
 
-    /// <summary>An entry that cannot be written, or leads out of the folder, ends it with false. A damaged archive throws.</summary>
-    public static bool UnzipFileStream(Stream? _inputStream, string? _outputPath, string? _password = null, UnzipCallback? _unzipCallback = null)
+    /// <summary>
+    /// An entry that cannot be written, or leads out of the folder, ends it with false. A damaged archive throws.
+    /// </summary>
+    public static bool UnzipFileStream(
+        Stream? _inputStream, string? _outputPath, string? _password = null, UnzipCallback? _unzipCallback = null)
     {
         if (_inputStream is null || string.IsNullOrEmpty(_outputPath))
         {
@@ -143,7 +151,9 @@ public sealed partial class Platform
         string root = Path.GetFullPath(folder);
         string path = Path.TrimEndingDirectorySeparator(Path.GetFullPath(name.Replace('\\', '/'), root));
         string relative = Path.GetRelativePath(root, path);
-        bool isInside = relative == "." ? mayBeRoot : !Path.IsPathRooted(relative) && relative.Split(Path.DirectorySeparatorChar)[0] != "..";
+        bool isInside = relative == "."
+            ? mayBeRoot
+            : !Path.IsPathRooted(relative) && relative.Split(Path.DirectorySeparatorChar)[0] != "..";
         return isInside ? path : throw new InvalidDataException($"\"{name}\" leads outside the output folder.");
     }
 

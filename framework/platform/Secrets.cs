@@ -10,6 +10,7 @@ internal static partial class Secrets
     /// <summary>The text with the values of such query parameters and JSON members masked.</summary>
     public static string MaskIn(string? text) => SecretValue().Replace(text ?? "", Mask);
 
-    [GeneratedRegex("""(?<=[?&](\w*secret|code|\w*token)=)[^&#\s]+|(?<="(\w*secret|code|\w*token)"\s*:\s*")(\\.|[^"\\])+""", RegexOptions.IgnoreCase)]
+    [GeneratedRegex("""(?<=[?&](\w*secret|code|\w*token)=)[^&#\s]+|(?<="(\w*secret|code|\w*token)"\s*:\s*")(\\.|[^"\\])+""",
+        RegexOptions.IgnoreCase)]
     private static partial Regex SecretValue();
 }

@@ -3,7 +3,9 @@ namespace Tesk;
 /// <summary>The margins of a cut-out, in the display's own pixels.</summary>
 public readonly record struct Insets(int left, int top, int right, int bottom);
 
-/// <summary>Stands on the native side as a window's listener for insets, which is called on that side's interface thread.</summary>
+/// <summary>
+/// Stands on the native side as a window's listener for insets, which is called on that side's interface thread.
+/// </summary>
 public sealed class WindowInsetsListener : NativeObject
 {
     private readonly Lock m_safeInsetLock = new();

@@ -2,7 +2,9 @@ using Tesk.PlatformServices;
 
 namespace Tesk;
 
-/// <summary>The e-mail account, for scripts. Operations return at once and their ends are only logged: scripts ask for the state later.</summary>
+/// <summary>
+/// The e-mail account, for scripts. Operations return at once and their ends are only logged: scripts ask for the state later.
+/// </summary>
 public sealed class FirebaseAuth : IDisposable
 {
     private const string LogTag = "[FirebaseAuth] ";
@@ -37,18 +39,21 @@ public sealed class FirebaseAuth : IDisposable
     {
         const string Operation = "CreateUserWithEmailAndPasswordAsync";
         Log.Info($"{LogTag}{Operation} {email}");
-        Watch(Operation, Auth.Create(email, USELESS_PASSWORD), static user => $"Firebase user created successfully: {user.UserId}:{user.Email}", email);
+        Watch(Operation, Auth.Create(email, USELESS_PASSWORD),
+            static user => $"Firebase user created successfully: {user.UserId}:{user.Email}", email);
     }
 
     public void SignInWithEmail(string email)
     {
         const string Operation = "SignInWithEmailAndPasswordAsync";
         Log.Info(LogTag + Operation);
-        Watch(Operation, Auth.SignIn(email, USELESS_PASSWORD), static user => $"User signed in successfully: {user.UserId}:{user.Email}", email);
+        Watch(Operation, Auth.SignIn(email, USELESS_PASSWORD),
+            static user => $"User signed in successfully: {user.UserId}:{user.Email}", email);
     }
 
     public void SignInWithCredential(AccountCredential credential) => Watch(
-        "SignInAndRetrieveDataWithCredentialAsync", Auth.SignIn(credential), static user => $"User signed in successfully: {user.UserId}");
+        "SignInAndRetrieveDataWithCredentialAsync", Auth.SignIn(credential), static user =>
+            $"User signed in successfully: {user.UserId}");
 
     public void LinkWithCredential(AccountCredential credential) => Watch(
         "LinkWithCredentialAsync",
@@ -58,7 +63,8 @@ public sealed class FirebaseAuth : IDisposable
     public void UpdateEmail(string email)
     {
         Log.Info($"{LogTag}UpdateEmailAsync -> {email}");
-        Watch("UpdateEmailAsync", Auth.ChangeEmail(email), static user => $"UpdateEmailAsync successfully: {user.UserId}:{user.Email}", email);
+        Watch("UpdateEmailAsync", Auth.ChangeEmail(email),
+            static user => $"UpdateEmailAsync successfully: {user.UserId}:{user.Email}", email);
     }
 
     public void SignOut()
@@ -73,13 +79,16 @@ public sealed class FirebaseAuth : IDisposable
         _auth = null;
     }
 
-    private void Watch(string operation, Task<AccountUser> work, Func<AccountUser, string> success, string? measuredEmail = null) =>
+    private void Watch(
+        string operation, Task<AccountUser> work, Func<AccountUser, string> success, string? measuredEmail = null) =>
         work.ContinueWith(
             _ =>
             {
                 if (!work.IsCompletedSuccessfully)
                 {
-                    string outcome = work.IsCanceled ? "was canceled." : $"encountered an error: {work.Exception!.GetBaseException().Message}";
+                    string outcome = work.IsCanceled
+                        ? "was canceled."
+                        : $"encountered an error: {work.Exception!.GetBaseException().Message}";
                     Log.Error($"{LogTag}{operation} {outcome}");
                     return;
                 }

@@ -23,7 +23,9 @@ public sealed class TrackService : Component
 
     public TrackService Initialize() => this;
 
-    /// <summary>Logs the event <paramref name="str"/> to one channel. <paramref name="info"/> is empty or a JSON object.</summary>
+    /// <summary>
+    /// Logs the event <paramref name="str"/> to one channel. <paramref name="info"/> is empty or a JSON object.
+    /// </summary>
     public void LogAppEvent(string key, string str, string? info)
     {
         if (Environments.GetFlavorRegionStr() == "taptap")
@@ -35,18 +37,22 @@ public sealed class TrackService : Component
         switch (key)
         {
             case AppsFlyerChannel:
-                OutsideServices.Current.Attribution.SendEvent(str, (members ?? []).ToDictionary(pair => pair.Key, pair => TextOf(pair.Value)));
+                OutsideServices.Current.Attribution.SendEvent(
+                    str, (members ?? []).ToDictionary(pair => pair.Key, pair => TextOf(pair.Value)));
                 break;
             case FacebookChannel when !Environments.IsAlipayVersion():
                 SocialFacebook.Instance.LogAppEvent(str, members);
                 break;
             case FirebaseChannel when !Environments.IsAlipayVersion():
-                OutsideServices.Current.Analytics.LogEvent(str, [.. (members ?? []).Where(pair => pair.Value is string or double or long)]);
+                OutsideServices.Current.Analytics.LogEvent(
+                    str, [.. (members ?? []).Where(pair => pair.Value is string or double or long)]);
                 break;
         }
     }
 
-    /// <summary>Queues a JSON object as one record. Anything else, and an object that is empty or holds a null, is dropped.</summary>
+    /// <summary>
+    /// Queues a JSON object as one record. Anything else, and an object that is empty or holds a null, is dropped.
+    /// </summary>
     public void TrackBehaviour(string json)
     {
         if (JsonTree.Parse(json) is not Dictionary<string, object?> { Count: > 0 } members || members.ContainsValue(null))
@@ -54,7 +60,8 @@ public sealed class TrackService : Component
             return;
         }
 
-        string record = string.Join('&', members.Select(pair => $"{Uri.EscapeDataString(pair.Key)}={Uri.EscapeDataString(TextOf(pair.Value))}"));
+        string record = string.Join(
+            '&', members.Select(pair => $"{Uri.EscapeDataString(pair.Key)}={Uri.EscapeDataString(TextOf(pair.Value))}"));
         lock (_dataLock)
         {
             if (_data.Count >= MAX_BEHAVIOUR_DATA)
@@ -75,7 +82,9 @@ public sealed class TrackService : Component
         }
     }
 
-    /// <summary>Posts the records to the collector until the service ends. No deployment has a collector, so nothing starts it.</summary>
+    /// <summary>
+    /// Posts the records to the collector until the service ends. No deployment has a collector, so nothing starts it.
+    /// </summary>
     public async Task SendBehaviours()
     {
         using var client = new HttpClient();

@@ -12,7 +12,9 @@ public delegate void SingleFieldPromptCompletion(string? buttonPressed, string? 
 
 public delegate void LoginPromptCompletion(string? buttonPressed, string? usernameText, string? passwordText);
 
-/// <summary>The system's own alerts, prompts and toasts. This keeps the callbacks; a platform's subclass shows the dialogs.</summary>
+/// <summary>
+/// The system's own alerts, prompts and toasts. This keeps the callbacks; a platform's subclass shows the dialogs.
+/// </summary>
 public partial class UIService : Component
 {
     private const string kDefaultTextForButton = "Ok";
@@ -34,14 +36,17 @@ public partial class UIService : Component
     }
 
     public virtual void ShowSingleFieldPromptDialog(
-        string title, string message, string placeholder, bool useSecureText, string[] buttonsList, SingleFieldPromptCompletion? onCompletion) =>
+        string title, string message, string placeholder, bool useSecureText, string[] buttonsList,
+        SingleFieldPromptCompletion? onCompletion) =>
         OnSingleFieldPromptClosed = onCompletion;
 
     public virtual void ShowLoginPromptDialog(
-        string title, string message, string usernamePlaceHolder, string passwordPlaceHolder, string[] buttons, LoginPromptCompletion? onCompletion) =>
+        string title, string message, string usernamePlaceHolder, string passwordPlaceHolder, string[] buttons,
+        LoginPromptCompletion? onCompletion) =>
         OnLoginPromptClosed = onCompletion;
 
-    public void ShowAlertDialogWithMultipleButtons(string title, string? message, string?[]? buttons, Action<string?>? onCompletion) =>
+    public void ShowAlertDialogWithMultipleButtons(
+        string title, string? message, string?[]? buttons, Action<string?>? onCompletion) =>
         ShowAlertDialogWithMultipleButtons(title, message, buttons, CacheAlertDialogCallback(onCompletion));
 
     public void ShowAlertDialogWithSingleButton(string title, string message, string? button, Action<string?>? onCompletion) =>
@@ -60,7 +65,8 @@ public partial class UIService : Component
     public Action<string?>? ConsumeAlertDialogCallback(string? tag) => _alertDialogCallbackCollection.Take(tag);
 
     public void SetPopoverPointAtLastTouchPosition() =>
-        SetPopoverPoint(Input.Touches is [var first, ..] ? new Vector2(first.Position.X, Screen.Height - first.Position.Y) : Vector2.Zero);
+        SetPopoverPoint(
+            Input.Touches is [var first, ..] ? new Vector2(first.Position.X, Screen.Height - first.Position.Y) : Vector2.Zero);
 
     /// <summary>An alert always has a first button with a text on it.</summary>
     protected static string?[] Normalised(string?[]? buttons) => buttons switch
@@ -74,7 +80,8 @@ public partial class UIService : Component
 
     protected virtual (string? ButtonPressed, string? InputText) ParseSingleFieldPromptClosedData(IDictionary answer) => default;
 
-    protected virtual (string? ButtonPressed, string? Username, string? Password) ParseLoginPromptClosedData(IDictionary answer) => default;
+    protected virtual (string? ButtonPressed, string? Username,
+        string? Password) ParseLoginPromptClosedData(IDictionary answer) => default;
 
     // The native side calls these by name.
     protected void AlertDialogClosed(string json)

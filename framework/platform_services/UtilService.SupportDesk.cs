@@ -73,7 +73,8 @@ public partial class UtilService
         Transform.Parent?.Object.GetInChildren<PreludeCanvas>()?.UpdateHelpRedPoint();
     }
 
-    protected void NotifyAIHelpUnReadOperation(string count) => StoreCount("NotifyAIHlepUnReadOperation", "AIHELP_UNREAD_OPERATION", count);
+    protected void NotifyAIHelpUnReadOperation(string count) =>
+        StoreCount("NotifyAIHlepUnReadOperation", "AIHELP_UNREAD_OPERATION", count);
 
     protected void NotifyTapMomentUnReadMsgCount(string count) =>
         StoreCount(nameof(NotifyTapMomentUnReadMsgCount), "TAP_MOMENT_UNREAD_NUM", count);

@@ -28,7 +28,8 @@ public sealed partial class ArchiveManager
             if (entry is { bundle: null, address: { } address })
             {
                 // The engine holds a bundle only once, so this load takes the place of a pending one.
-                entry.bundle = _assetBundleRequests.GetValueOrDefault(needed)?.FinishNow() ?? Bundle.LoadFile(GetAssetPath(address));
+                entry.bundle = _assetBundleRequests.GetValueOrDefault(needed)?.FinishNow()
+                    ?? Bundle.LoadFile(GetAssetPath(address));
                 if (entry.bundle is not null)
                 {
                     _assetBundleRequests.Remove(needed);

@@ -1,6 +1,8 @@
 namespace Tesk;
 
-/// <summary>Puts a scene's baked navigation mesh and light maps in force while it is enabled; the light maps stay afterwards.</summary>
+/// <summary>
+/// Puts a scene's baked navigation mesh and light maps in force while it is enabled; the light maps stay afterwards.
+/// </summary>
 public sealed class SceneOptimizerResources : Component
 {
     public string scene = "";

@@ -20,14 +20,17 @@ public class CircleSteeringObject : SteeringObject
 
     public override Vector3 CheckAvoid(Vector3 advance, SteeringObject standObj)
     {
-        if (standObj is not CircleSteeringObject other || Normal == Vector3.Zero || Normal != other.Normal || Vector3.Dot(advance, Normal) != 0f)
+        if (standObj is not CircleSteeringObject other || Normal == Vector3.Zero || Normal != other.Normal
+            || Vector3.Dot(advance, Normal) != 0f)
         {
             return Vector3.Zero;
         }
 
         Vector3 towards = other.Center - (Center + advance);
         float distance = towards.Length();
-        return distance > 0f && distance < Radius + other.Radius ? towards * ((distance - other.Radius - Radius) / distance) : Vector3.Zero;
+        return distance > 0f && distance < Radius + other.Radius
+            ? towards * ((distance - other.Radius - Radius) / distance)
+            : Vector3.Zero;
     }
 
     protected override void OnStart() => Normal = Vector3.Up;

@@ -1,6 +1,8 @@
 namespace Tesk.Lua;
 
-/// <summary>Calls its table's "OnHit" with each enemy that enters its trigger and can be hit, and its "OnDestroy" at the end.</summary>
+/// <summary>
+/// Calls its table's "OnHit" with each enemy that enters its trigger and can be hit, and its "OnDestroy" at the end.
+/// </summary>
 public sealed class LuaWeaponBullet : LuaComponent, ITriggerListener
 {
     void ITriggerListener.OnTriggerEnter(Collider other)

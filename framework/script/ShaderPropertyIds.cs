@@ -1,6 +1,8 @@
 namespace Tesk.Lua;
 
-/// <summary>Lets scripts name a shader's property by a number, which crosses from Lua without making a string each time.</summary>
+/// <summary>
+/// Lets scripts name a shader's property by a number, which crosses from Lua without making a string each time.
+/// </summary>
 internal static class ShaderPropertyIds
 {
     private static readonly OrderedDictionary<string, int> s_ids = [];

@@ -3,7 +3,9 @@ namespace Tesk.Utils;
 /// <summary>How the buffers of writers and packets grow.</summary>
 internal static class ByteArrays
 {
-    /// <summary>The same bytes in an array of at least <paramref name="size"/>; 0 or less means twice the present length.</summary>
+    /// <summary>
+    /// The same bytes in an array of at least <paramref name="size"/>; 0 or less means twice the present length.
+    /// </summary>
     public static byte[] Enlarged(byte[] bytes, int size)
     {
         Array.Resize(ref bytes, size > 0 ? Math.Max(size, bytes.Length) : Doubled(bytes.Length));

@@ -50,7 +50,8 @@ public abstract class App<TGame> : Component
         res.mainBundle ??= TGame.BundleName;
         timer = Require<Timer>();
         audio = Object.Add<AudioSource>(source => source.Mute = !SoundSwitches.Effects);
-        bgmAudio = Object.Add<AudioSource>(source => (source.Loop, source.Volume, source.Mute) = (true, MusicVolume, !SoundSwitches.Music));
+        bgmAudio = Object.Add<AudioSource>(
+            source => (source.Loop, source.Volume, source.Mute) = (true, MusicVolume, !SoundSwitches.Music));
         mono = (TGame)this;
         miniGameHelper = Get<MiniGameHelper>();
         pool = new GameObjPool(res);

@@ -2,7 +2,9 @@ using Engine.UI;
 
 namespace MiniGameKit;
 
-/// <summary>The panel that asks whether the player really wants to leave. Its texts follow the language each time it opens.</summary>
+/// <summary>
+/// The panel that asks whether the player really wants to leave. Its texts follow the language each time it opens.
+/// </summary>
 public abstract class Dialog<TGame> : Component
     where TGame : IKitGame
 {
@@ -26,5 +28,6 @@ public abstract class Dialog<TGame> : Component
         Fill("title", LanguageKey.TipTitle);
     }
 
-    private void Fill(string path, LanguageKey key) => Transform.Require(path).Require<TextGraphic>().Value = Language<TGame>.Get(key);
+    private void Fill(string path, LanguageKey key) =>
+        Transform.Require(path).Require<TextGraphic>().Value = Language<TGame>.Get(key);
 }

@@ -25,5 +25,7 @@ public sealed class GameObjPool(ResMgr res)
     private Stack<SceneObject> FreeList(string name) => _PoolDic.TryGetValue(name, out var free) ? free : _PoolDic[name] = [];
 
     private Template TemplateOf(string name) =>
-        _PrefabDic.TryGetValue(name, out Template? template) ? template : _PrefabDic[name] = res.RequireTemplate($"{name}.prefab", Folder);
+        _PrefabDic.TryGetValue(name, out Template? template)
+            ? template
+            : _PrefabDic[name] = res.RequireTemplate($"{name}.prefab", Folder);
 }

@@ -15,12 +15,15 @@ public abstract class HostLink : Component
     /// <summary>The host's receiver has run when this returns. Without a bridge there is nobody to tell.</summary>
     public void SendGameEvent(string key, string data = "")
     {
-        string message = Json.Write(new GameEvent { game = gameName, key = key, data = data, level = ReportedLevel }, pretty: true);
+        string message =
+            Json.Write(new GameEvent { game = gameName, key = key, data = data, level = ReportedLevel }, pretty: true);
         Log.Info($"MiniGameSendEventToGame {message}");
         MiniGameBridge.Instance?.SendMessageToGame(message);
     }
 
-    /// <summary>A text that is not JSON, or a level that is no number, raises to the sender before anything has changed.</summary>
+    /// <summary>
+    /// A text that is not JSON, or a level that is no number, raises to the sender before anything has changed.
+    /// </summary>
     public void OnReceiveGameMsg(string msg)
     {
         GameEvent received = Json.Read<GameEvent>(msg);

@@ -8,7 +8,9 @@ public static class GameLanguages
 
     public static IReadOnlyList<string> Codes { get; } = ["cn", "kr", "zh", "vi", "th", "en", "de", "fr", "jp"];
 
-    /// <summary>The stored code, <paramref name="whenUnset"/> while none is stored, and English for a code without texts.</summary>
+    /// <summary>
+    /// The stored code, <paramref name="whenUnset"/> while none is stored, and English for a code without texts.
+    /// </summary>
     public static string Stored(string whenUnset) =>
         SettingsStore.GetString(SettingKey, whenUnset) is var code && Codes.Contains(code) ? code : Fallback;
 }

@@ -11,11 +11,16 @@ public sealed class ResMgr : Component
     /// <summary>Null when the bundle can be neither found nor loaded.</summary>
     public Bundle? AB => m_assetBundle is { IsUnloaded: false } ? m_assetBundle : m_assetBundle = FindOrLoad(mainBundle ?? "");
 
-    /// <summary>The bundle of that name if anybody has loaded it, else the file of that name among the streaming assets.</summary>
+    /// <summary>
+    /// The bundle of that name if anybody has loaded it, else the file of that name among the streaming assets.
+    /// </summary>
     public static Bundle? FindOrLoad(string name) =>
-        Bundle.Loaded.FirstOrDefault(bundle => bundle.Name == name) ?? Bundle.LoadFile(Path.Combine(App.StreamingAssetsPath, name));
+        Bundle.Loaded.FirstOrDefault(bundle => bundle.Name == name)
+            ?? Bundle.LoadFile(Path.Combine(App.StreamingAssetsPath, name));
 
-    /// <summary>The asset named by <paramref name="assetName"/> up to its first dot; a missing one is logged and gives null.</summary>
+    /// <summary>
+    /// The asset named by <paramref name="assetName"/> up to its first dot; a missing one is logged and gives null.
+    /// </summary>
     /// <param name="directory">Says where the asset was authored. Bundles are searched by name alone.</param>
     public T? LoadAsset<T>(string assetName, string directory = "")
         where T : Asset
@@ -32,5 +37,6 @@ public sealed class ResMgr : Component
 
     /// <summary>A template that the game cannot do without.</summary>
     public Template RequireTemplate(string assetName, string directory = "") =>
-        LoadAsset<Template>(assetName, directory) ?? throw new InvalidOperationException($"The template '{assetName}' is missing.");
+        LoadAsset<Template>(assetName, directory)
+            ?? throw new InvalidOperationException($"The template '{assetName}' is missing.");
 }

@@ -27,7 +27,9 @@ public class UI<TType>
         m_root = null;
     }
 
-    /// <summary>Makes the panels, in order, within the call. A missing template rejects the promise and ends the making.</summary>
+    /// <summary>
+    /// Makes the panels, in order, within the call. A missing template rejects the promise and ends the making.
+    /// </summary>
     protected Task Init(Transform root, ResMgr res, string folder, params ReadOnlySpan<(TType Type, string Template)> panels)
     {
         m_root = root;

@@ -15,7 +15,9 @@ public abstract class Util<TGame>
 
     public static T? Find<T>(SceneObject? go, string path) where T : class => Find(go, path)?.Get<T>();
 
-    /// <summary>Shows the language's picture for <paramref name="name"/> at its own size. A missing picture changes nothing.</summary>
+    /// <summary>
+    /// Shows the language's picture for <paramref name="name"/> at its own size. A missing picture changes nothing.
+    /// </summary>
     /// <param name="fitWidth">Shrinks a picture that is too wide for the object's rectangle.</param>
     public static void SetImg(SceneObject go, string name, string directory = "", bool fitWidth = false)
     {
@@ -32,11 +34,15 @@ public abstract class Util<TGame>
         rectangle.Size = fitWidth && room < size.X ? size * (room / size.X) : size;
     }
 
-    /// <summary>A random point in a ring around <paramref name="targerPos"/>: upright when <paramref name="is2D"/>, else level.</summary>
+    /// <summary>
+    /// A random point in a ring around <paramref name="targerPos"/>: upright when <paramref name="is2D"/>, else level.
+    /// </summary>
     public static Vector3 GetRandomPos(Vector3 targerPos, float minDistance, float maxDistance, bool is2D = false)
     {
         float angle = Dice.Shared.Range(0f, 360f);
-        Vector3 direction = is2D ? Quaternion.Euler(0f, 0f, angle).Rotate(Vector3.Up) : Quaternion.Euler(0f, angle, 0f).Rotate(Vector3.Forward);
+        Vector3 direction = is2D
+            ? Quaternion.Euler(0f, 0f, angle).Rotate(Vector3.Up)
+            : Quaternion.Euler(0f, angle, 0f).Rotate(Vector3.Forward);
         return targerPos + direction * Dice.Shared.Range(minDistance, maxDistance);
     }
 }

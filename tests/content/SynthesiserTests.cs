@@ -7,7 +7,8 @@ public sealed class SynthesiserTests
     [Fact]
     public void NotesHaveTheirPitch()
     {
-        short[] samples = new Sound().Play((hertz, seconds) => new Sound().Tone(Wave.Sine, hertz, hertz, Envelope.Held(seconds)), "A4 -", 1f)
+        short[] samples = new Sound()
+            .Play((hertz, seconds) => new Sound().Tone(Wave.Sine, hertz, hertz, Envelope.Held(seconds)), "A4 -", 1f)
             .ToClip().Samples[..(2 * AudioMixer.SampleRate)].ToArray();
         Assert.InRange(samples.Zip(samples.Skip(1)).Count(pair => pair.First < 0 && pair.Second >= 0), 879, 881);
     }

@@ -36,5 +36,6 @@ public sealed class CommandLineTests
     [InlineData("1 shot")]
     [InlineData("1")]
     public void ABadReplayLineIsNamed(string line) =>
-        Assert.StartsWith("line 3 ", Assert.Throws<FormatException>(() => Replay.Parse(["# fine", "0\tmove  1 2", line])).Message);
+        Assert.StartsWith(
+            "line 3 ", Assert.Throws<FormatException>(() => Replay.Parse(["# fine", "0\tmove  1 2", line])).Message);
 }

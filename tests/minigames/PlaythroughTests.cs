@@ -34,7 +34,8 @@ public sealed class PlaythroughTests
     }
 
     private static List<int> LevelsOf(string game) =>
-        [.. Directory.GetFiles(Path.Combine(s_folder, game), "*.txt").Select(file => int.Parse(Path.GetFileNameWithoutExtension(file))).Order()];
+        [.. Directory.GetFiles(Path.Combine(s_folder, game), "*.txt")
+            .Select(file => int.Parse(Path.GetFileNameWithoutExtension(file))).Order()];
 
     /// <summary>A playthrough holds in any language, so the levels take turns with them.</summary>
     private static Task<ClientResult> Play((string Game, int Level) run) => ClientProcess.PlayFile(

@@ -19,7 +19,8 @@ public sealed class LocalServersTests : WorldTest
     public LocalServersTests()
     {
         AtomicFile.Write(Path.Combine(Served, _item.address), [1, 2, 3]);
-        AtomicFile.Write(Path.Combine(Served, _manifestName), ArchiveManifest.Create([_item], 1, CurrentVersion).Save(encode: true));
+        AtomicFile.Write(
+            Path.Combine(Served, _manifestName), ArchiveManifest.Create([_item], 1, CurrentVersion).Save(encode: true));
         _servers = LocalServers.Start(Served);
         new SceneObject("Network").Add<NetworkManager>().Initialize();
     }

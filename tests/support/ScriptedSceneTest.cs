@@ -5,7 +5,9 @@ using Tesk.Utils;
 
 namespace Tesk.Tests;
 
-/// <summary>The base of tests that drive a small scene from a script, as content does, with the app's built-in resources.</summary>
+/// <summary>
+/// The base of tests that drive a small scene from a script, as content does, with the app's built-in resources.
+/// </summary>
 public abstract class ScriptedSceneTest : DrawnTest
 {
     private readonly LuaStateManager _host;

@@ -64,7 +64,8 @@ public sealed class ScriptedWebServer : IDisposable
         await Task.Delay(Stalls ? Timeout.Infinite : 0, _stop.Token);
         string name = head.Split(' ')[1][1..];
         (string status, byte[] body) = Files.TryGetValue(name, out byte[]? file) ? ("200 OK", file) : ("404 No", []);
-        string answer = $"HTTP/1.1 {Heads.GetValueOrDefault(name, status)}\r\nConnection: close\r\nContent-Length: {body.Length}\r\n\r\n";
+        string answer =
+            $"HTTP/1.1 {Heads.GetValueOrDefault(name, status)}\r\nConnection: close\r\nContent-Length: {body.Length}\r\n\r\n";
         await stream.WriteAsync(Encoding.ASCII.GetBytes(answer));
         foreach (byte[] piece in body.SkipLast(Truncates ? 1 : 0).Chunk(Drip is null ? 1 << 16 : 1))
         {

@@ -14,7 +14,8 @@ public sealed class VirtualScreen : IDisposable
 
     /// <summary>The server picks a free number, and tells it once it is ready.</summary>
     public VirtualScreen() =>
-        Name = ":" + (_server.StandardOutput.ReadLine() ?? throw new InvalidOperationException(_server.StandardError.ReadToEnd()));
+        Name = ":"
+            + (_server.StandardOutput.ReadLine() ?? throw new InvalidOperationException(_server.StandardError.ReadToEnd()));
 
     /// <summary>The value for DISPLAY.</summary>
     public string Name { get; }

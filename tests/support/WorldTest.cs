@@ -55,7 +55,8 @@ public abstract class WorldTest : IDisposable
         World.Stop();
         Log.Written -= Record;
         Directory.Delete(Folder, recursive: true);
-        Assert.True(_errors.IsEmpty, $"Errors in the log:\n{string.Join('\n', _errors.Select(error => error.StackTrace ?? error.Message))}");
+        Assert.True(_errors.IsEmpty,
+            $"Errors in the log:\n{string.Join('\n', _errors.Select(error => error.StackTrace ?? error.Message))}");
     }
 
     /// <summary>The errors logged so far, which then no longer fail the test.</summary>
@@ -81,7 +82,9 @@ public abstract class WorldTest : IDisposable
 
     protected void StepSeconds(float seconds) => Step((int)MathF.Round(seconds / FrameTime));
 
-    /// <summary>Steps until another thread or a socket has done its part. The wall clock stands still, so nothing times out.</summary>
+    /// <summary>
+    /// Steps until another thread or a socket has done its part. The wall clock stands still, so nothing times out.
+    /// </summary>
     protected static void StepUntil(Func<bool> condition, float patience = 30f)
     {
         var watch = System.Diagnostics.Stopwatch.StartNew();

@@ -3,7 +3,9 @@ using Tesk.Resources;
 
 namespace Tesk.Preview;
 
-/// <summary>Loads scenes and templates of the built content into one world, lets time pass, and writes a sheet of pictures.</summary>
+/// <summary>
+/// Loads scenes and templates of the built content into one world, lets time pass, and writes a sheet of pictures.
+/// </summary>
 internal static class Program
 {
     private const float FrameTime = 1f / ReplayPlayer.FramesPerSecond;
@@ -97,5 +99,6 @@ internal static class Program
     /// <summary>BUNDLE:NAME picks among namesakes.</summary>
     private static T? Find<T>(string name) where T : Asset => name.Split(':') is [var bundleName, var assetName]
         ? Bundle.Loaded.FirstOrDefault(bundle => bundle.Name == bundleName)?.Load<T>(assetName)
-        : Bundle.Loaded.Select(bundle => bundle.Load<T>(name)).FirstOrDefault(found => found is not null) ?? BuiltIn.Load<T>(name);
+        : Bundle.Loaded.Select(bundle => bundle.Load<T>(name)).FirstOrDefault(found => found is not null)
+            ?? BuiltIn.Load<T>(name);
 }

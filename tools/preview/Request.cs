@@ -12,7 +12,8 @@ internal sealed record Request(string Picture, IReadOnlyList<string> Names, IRea
     {
         [.. var rest, "--at", var times] => Parse(rest) with { Seconds = [.. times.Split(',').Select(float.Parse).Order()] },
         [.. var rest, "--size", var size] => Parse(rest) with { Size = CommandLine.ParseSize(size) },
-        [var picture, _, ..] when picture.EndsWith(".png") => new(picture, args[1..], [0f], (Screen.DefaultWidth, Screen.DefaultHeight)),
+        [var picture, _, ..] when picture.EndsWith(".png") =>
+            new(picture, args[1..], [0f], (Screen.DefaultWidth, Screen.DefaultHeight)),
         _ => throw new FormatException($"usage: {Usage}"),
     };
 }

@@ -18,7 +18,8 @@ internal sealed class BanditMotions(Rig rig, bool isLeftHanded)
     private const float ArmReach = 0.4f;
 
     /// <summary>From the wind-up at 0, through a little more of it, to the end of the stroke at 1.</summary>
-    private static readonly Curve s_stroke = Curve.Smooth((0f, 0f), (0.3f, -0.08f), (0.6f, 0.25f), (0.95f, 1f), (BlowSeconds, 0.95f));
+    private static readonly Curve s_stroke =
+        Curve.Smooth((0f, 0f), (0.3f, -0.08f), (0.6f, 0.25f), (0.95f, 1f), (BlowSeconds, 0.95f));
 
     private static readonly Blow[] s_blows =
     [

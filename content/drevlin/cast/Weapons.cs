@@ -47,7 +47,8 @@ internal static class Weapons
         for (int i = 0; i < 10; i++)
         {
             club.Add(
-                Stuffs.Spike(0.045f, 0.13f).Moved(0f, 0.1f, 0f).Turned(90f, 36f * i, 0f).Moved(0f, i % 2 == 0 ? 0.68f : 0.86f, 0f));
+                Stuffs.Spike(0.045f, 0.13f).Moved(0f, 0.1f, 0f).Turned(90f, 36f * i, 0f)
+                    .Moved(0f, i % 2 == 0 ? 0.68f : 0.86f, 0f));
         }
 
         return AlongZ(club);

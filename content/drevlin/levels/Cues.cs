@@ -40,7 +40,8 @@ internal sealed class Cues
             (line.InWorldSpace, line.Width, line.TileLength, line.Material) = (false, ChevronSize, ChevronSize, _chevrons);
         });
 
-        Transform ring = Piece.Quad(RingSize, RingSize).Build("ring", marks.Transform, _ringMaterial, castsShadows: false).Transform;
+        Transform ring = Piece.Quad(RingSize, RingSize)
+            .Build("ring", marks.Transform, _ringMaterial, castsShadows: false).Transform;
         (ring.LocalPosition, ring.LocalEulerAngles) = (way, new Vector3(0f, stunt.CameraAngle, 0f));
         marks.SetActive(false);
         cue.Add<DragCue>(made => (made.Node, made.Limb, made.Marks, made.Ring) = (node, pull.Limb, marks, ring));

@@ -40,7 +40,8 @@ internal sealed class Hazards
         hazard.Position = stop + new Vector3(0f, obstacle.Height, obstacle.Ahead);
         if (obstacle.Kind == Hazard.Ball)
         {
-            Gallows(obstacle.Height, -cameraSide).Build("gallows", level, _material).Transform.Position = hazard.Position.WithY(0f);
+            Gallows(obstacle.Height, -cameraSide)
+                .Build("gallows", level, _material).Transform.Position = hazard.Position.WithY(0f);
         }
     }
 
@@ -52,7 +53,8 @@ internal sealed class Hazards
             Stuffs.Block(new(x, 0f, 0f), new(0.26f, GallowsHeight + 0.3f, 0.26f), Stuffs.Wood),
             Stuffs.Block(new(x, 0f, 0f), new(0.5f, 0.3f, 0.5f), Stuffs.Iron),
             Stuffs.Block(new(x / 2f, GallowsHeight, 0f), new(GallowsReach + 0.7f, 0.2f, 0.2f), Stuffs.Wood.Shaded(1.1f)),
-            Stuffs.Pole(new(x, GallowsHeight - 0.9f, 0f), new(x - side * 0.9f, GallowsHeight, 0f), 0.08f, Stuffs.Wood.Shaded(0.85f)));
+            Stuffs.Pole(
+                new(x, GallowsHeight - 0.9f, 0f), new(x - side * 0.9f, GallowsHeight, 0f), 0.08f, Stuffs.Wood.Shaded(0.85f)));
         Piece link = Piece.Torus(0.055f, 0.02f, 6, 3).Turned(90f, 0f, 0f).Scaled(1f, 1.6f, 1f).Painted(Stuffs.Iron);
         for (var (y, yaw) = (ballHeight + BallRadius + 0.05f, 0f); y < GallowsHeight; (y, yaw) = (y + 0.15f, yaw + 90f))
         {
@@ -101,7 +103,8 @@ internal sealed class Hazards
         Piece blade = Piece.Merge(Piece.Extrusion(outline, 0.06f)
             .Painted(Stuffs.Steel), Disc(0.38f, 0.09f, Stuffs.Danger), Disc(0.13f, 0.16f, Stuffs.Iron));
 
-        SceneObject hazard = Piece.Box(new Vector3(0.6f, 0.2f, 1.7f), 0.05f).Painted(Stuffs.Iron).Build("saw", null, _material).Object;
+        SceneObject hazard = Piece.Box(new Vector3(0.6f, 0.2f, 1.7f), 0.05f).Painted(Stuffs.Iron)
+            .Build("saw", null, _material).Object;
         blade.Turned(0f, 90f, 0f).Build("blade", hazard.Transform, _material).Transform.LocalPosition = Vector3.Up * 0.15f;
         hazard.Add<SphereCollider>(sphere => (sphere.Center, sphere.Radius) = (Vector3.Up * 0.1f, SawRadius));
         KeyframeClip turn = new ClipBuilder("turn", SawTurnSeconds, ClipWrap.Loop)

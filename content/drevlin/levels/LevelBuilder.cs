@@ -99,7 +99,9 @@ internal sealed class LevelBuilder
         for (int node = NodesInSight; node < nodes.Length; node++)
         {
             float appears = Course.StopTime(node - NodesInSight) + BlendSeconds;
-            Transform[] parts = nodes[node].enemy is { } bandit ? [bandit.Transform.Require(Figure.SkinName), bandit.weaponRoot] : [];
+            Transform[] parts = nodes[node].enemy is { } bandit
+                ? [bandit.Transform.Require(Figure.SkinName), bandit.weaponRoot]
+                : [];
             foreach (Transform drawn in parts)
             {
                 clip.Active(drawn.Path[(level.Path.Length + 1)..], time => time > appears);

@@ -34,7 +34,8 @@ internal static class Poses
         pose.Trunk(1.1f, -38f, 15f).Leg("L", 58f, 5f).Leg("R", 10f, 125f).Arm("R", -70f, 30f, 50f).Arm("L", 10f, 90f, 45f);
 
     /// <summary>The fist is near the middle of the road: a drag keeps that distance, and must not pass the bandit by.</summary>
-    public static Pose PunchDrawn(Pose pose) => pose.Trunk(0.92f, 8f, 55f).Leg("L", 50f, 100f).Leg("R", -25f, 55f).Arm("L", 35f, 85f)
+    public static Pose PunchDrawn(Pose pose) =>
+        pose.Trunk(0.92f, 8f, 55f).Leg("L", 50f, 100f).Leg("R", -25f, 55f).Arm("L", 35f, 85f)
         .Reach("handR", new Vector3(0.18f, 1.2f, -0.42f), Vector3.Down);
 
     public static Pose Punching(Pose pose) =>

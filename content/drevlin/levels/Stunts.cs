@@ -42,28 +42,31 @@ internal static class Stunts
         Foe = new("attack_1", BlowRange),
     };
 
-    public static Stunt Punch { get; } = new("punch", Poses.PunchDrawn, Poses.Punching, 0.3f, new Pull(rightArm, 2.25f, 2.2f, 0.05f))
-    {
-        Foe = new("attack_0", BlowRange - 0.1f),
-    };
+    public static Stunt Punch { get; } =
+        new("punch", Poses.PunchDrawn, Poses.Punching, 0.3f, new Pull(rightArm, 2.25f, 2.2f, 0.05f))
+        {
+            Foe = new("attack_0", BlowRange - 0.1f),
+        };
 
     public static Stunt KickTheClubman { get; } = Kick with { Foe = new("swing_0", BlowRange) };
 
     public static Stunt PunchTheSwordsman { get; } = Punch with { Foe = new("attack_1", BlowRange) };
 
-    public static Stunt UnderTheShot { get; } = new("under", Poses.Stride, Poses.SlidingFlat, 0.25f, new Pull(body, 1f, 1.3f, -0.55f))
-    {
-        Foe = new("shoot_0", ShotRange, AimsAt: 1.3f),
-        CameraAngle = -70f,
-        Focus = (1.6f, 1.2f),
-    };
+    public static Stunt UnderTheShot { get; } =
+        new("under", Poses.Stride, Poses.SlidingFlat, 0.25f, new Pull(body, 1f, 1.3f, -0.55f))
+        {
+            Foe = new("shoot_0", ShotRange, AimsAt: 1.3f),
+            CameraAngle = -70f,
+            Focus = (1.6f, 1.2f),
+        };
 
-    public static Stunt OverTheShot { get; } = new("over", Poses.Stride, Poses.Tucked(1.7f), 0.2f, new Pull(body, 0.8f, 1f, 1.15f))
-    {
-        Foe = new("shoot_0", ShotRange, AimsAt: 0.65f),
-        CameraAngle = -70f,
-        Focus = (1.6f, 1.35f),
-    };
+    public static Stunt OverTheShot { get; } =
+        new("over", Poses.Stride, Poses.Tucked(1.7f), 0.2f, new Pull(body, 0.8f, 1f, 1.15f))
+        {
+            Foe = new("shoot_0", ShotRange, AimsAt: 0.65f),
+            CameraAngle = -70f,
+            Focus = (1.6f, 1.35f),
+        };
 
     public static Stunt Tuck { get; } = new(
         "tuck", Poses.LegsTrailing, Poses.LegsAhead, 0.2f, new Pull(leftLeg, 0.5f, 0.9f, 0.75f),
@@ -82,7 +85,8 @@ internal static class Stunts
     };
 
     public static Stunt Dive { get; } = new(
-        "dive", Poses.DiveDrawn, Poses.Diving, 0.2f, new Pull(leftArm, 0.4f, 0.9f, -0.05f), new Pull(rightArm, 0.8f, 1.35f, 0.15f))
+        "dive", Poses.DiveDrawn, Poses.Diving, 0.2f, new Pull(leftArm, 0.4f, 0.9f, -0.05f),
+        new Pull(rightArm, 0.8f, 1.35f, 0.15f))
     {
         Obstacles = [new(Hazard.Saw, 1.3f), new(Hazard.Ball, 1.3f, 2.75f)],
         Focus = (0.6f, 1.5f),

@@ -22,7 +22,8 @@ internal static class Desert
             .Build("road", map.Transform, Material.Lit(texture: Tarmac()), castsShadows: false);
 
         var (near, far) = (new PropField(22f), new PropField(60f));
-        void Scatter(PropField field, Func<Piece> make, float spacing, float nearest, float furthest, float smallest, float largest)
+        void Scatter(
+            PropField field, Func<Piece> make, float spacing, float nearest, float furthest, float smallest, float largest)
         {
             foreach (Vector3 place in Road.Beside(dice, spacing, nearest, furthest))
             {
@@ -33,7 +34,8 @@ internal static class Desert
         Scatter(near, () => Cactus(dice), 10f, Road.Clearance + 0.6f, 13f, 0.7f, 1.15f);
         Scatter(far, () => Landscape.Rock(dice, s_strata[0]), 11f, Road.Clearance + 1f, 17f, 0.5f, 1.5f);
         Scatter(far, () => BarrelCactus(dice), 15f, HalfRoad + 0.8f, 7f, 0.7f, 1.2f);
-        Scatter(far, () => Plants.GrassTuft(dice, Color.Hex(0xC9A24A), Color.Hex(0x9DB84A)), 2.6f, HalfRoad + 0.3f, 9f, 0.9f, 1.6f);
+        Scatter(far, () => Plants.GrassTuft(dice, Color.Hex(0xC9A24A), Color.Hex(0x9DB84A)), 2.6f, HalfRoad + 0.3f,
+            9f, 0.9f, 1.6f);
         Scatter(far, () => Mesa(dice), 15f, 27f, 36f, 3.6f, 6.5f);
         Scatter(far, () => Mesa(dice), 40f, 65f, 95f, 9f, 15f);
         foreach (float z in (float[])[Road.Start - 12f, Road.End + 12f])
@@ -72,7 +74,8 @@ internal static class Desert
         road.Fill(road.All, tar)
             .Speckle(road.All, tar.Shaded(0.92f), 1.3f, 9f)
             .Speckle(road.All, tar.Shaded(1.08f), 1f, 13f, seed: 2)
-            .Fill(Line(0.9f, 60, 40, 72, 52, 68, 66, 84, 80) + Line(0.9f, 190, 170, 176, 184, 182, 200, 168, 212), tar.Shaded(0.78f))
+            .Fill(Line(0.9f, 60, 40, 72, 52, 68, 66, 84, 80) + Line(0.9f, 190, 170, 176, 184, 182, 200, 168, 212),
+                tar.Shaded(0.78f))
             .Fill(Box(22, -8, 5, 272).Paired(128), Color.Hex(0xFFF4DC))
             .Fill(Box(125, 20, 6, 80, 3) + Box(125, 148, 6, 80, 3), Color.Hex(0xFFD54A));
         for (int i = 0; i <= 8; i++)
@@ -100,7 +103,8 @@ internal static class Desert
     {
         Piece Stem(float radius, params Vector3[] path) =>
             Piece.Tube(path, along => radius * MathF.Sqrt(1f - MathF.Pow(along, 12f)), 6, 5);
-        Piece Arm(float height) => Stem(0.17f, new(0f, height, 0f), new(0.55f, height + 0.12f, 0f), new(0.68f, height + 0.65f, 0f),
+        Piece Arm(float height) =>
+            Stem(0.17f, new(0f, height, 0f), new(0.55f, height + 0.12f, 0f), new(0.68f, height + 0.65f, 0f),
             new(0.68f, height + 0.85f, 0f));
         Piece trunk = Piece.Lathe(7, (0.24f, 0f), (0.3f, 1.2f), (0.27f, 2.2f), (0.17f, 2.45f), (0f, 2.53f));
         return Piece.Merge(trunk, Arm(dice.Range(0.7f, 1f)), Arm(dice.Range(1.1f, 1.4f)).Mirrored())

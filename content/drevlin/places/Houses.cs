@@ -29,7 +29,8 @@ internal static class Houses
 
         float door = dice.Chance(0.5f) ? -1.8f : 1.8f;
         house.Add(Layer(door, 1.15f, 1.35f, 2.3f, s_trim, 2)).Add(Layer(door, 1.08f, 1.05f, 2.15f, wood, 3))
-            .Add(Layer(door, 1.65f, 0.6f, 0.55f, s_trim.Shaded(0.9f), 4)).Add(Layer(door + 0.35f, 1.05f, 0.1f, 0.1f, Stuffs.Brass, 4));
+            .Add(Layer(door, 1.65f, 0.6f, 0.55f, s_trim.Shaded(0.9f), 4))
+            .Add(Layer(door + 0.35f, 1.05f, 0.1f, 0.1f, Stuffs.Brass, 4));
         house.Add(dice.Chance(0.6f) ? Shop(-door / 2f, wood) : Window(0f, 1.6f, wood).Add(Window(-door * 1.05f, 1.6f, wood)));
         for (int storey = 1; storey < storeys; storey++)
         {
@@ -58,7 +59,8 @@ internal static class Houses
         const float width = 3.4f;
         Vector2[] fold = [new(2.15f, -0.9f), new(2.35f, -0.9f), new(2.9f, 0f)];
         return Glass(x, 1.45f, 2.7f, 1.3f).Add(Piece.Merge(Enumerable.Range(0, stripes).Select(i => Piece
-            .Sheet(1, 2, (u, v) => new Vector3(x + width * ((i + u) / stripes - 0.5f), fold[(int)(2f * v)].X, fold[(int)(2f * v)].Y))
+            .Sheet(1, 2,
+                (u, v) => new Vector3(x + width * ((i + u) / stripes - 0.5f), fold[(int)(2f * v)].X, fold[(int)(2f * v)].Y))
             .Painted(i % 2 == 0 ? stripe : s_trim))));
     }
 

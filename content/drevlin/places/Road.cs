@@ -24,11 +24,14 @@ internal static class Road
     public static void Furnish(SceneObject map, PropField near, PropField far)
     {
         Material lit = Material.Lit();
-        SceneObject[] fields = [near.Build("near", map.Transform, lit), far.Build("far", map.Transform, lit, castsShadows: false)];
+        SceneObject[] fields =
+            [near.Build("near", map.Transform, lit), far.Build("far", map.Transform, lit, castsShadows: false)];
         Array.ForEach(fields, field => field.GetAllInChildren<Renderer>().ForEach(square => square.ReceivesShadows = false));
     }
 
-    /// <summary>A flat band along the whole road, whose texture spans its width and repeats every <paramref name="tile"/>.</summary>
+    /// <summary>
+    /// A flat band along the whole road, whose texture spans its width and repeats every <paramref name="tile"/>.
+    /// </summary>
     public static Piece Band(float left, float right, float height, float tile) => Piece
         .Sheet(1, 12, (u, v) => new Vector3(float.Lerp(left, right, u), height, float.Lerp(Start, End, v)))
         .Changed(vertex => vertex with { Uv = new Vector2(vertex.Uv.X, vertex.Position.Z / tile) });

@@ -24,7 +24,8 @@ internal static class Town
         var (near, far) = (new PropField(22f), new PropField(30f));
         var kerb = new Vector3(0.25f, KerbHeight + 0.02f, Road.End - Road.Start);
         far.Add(
-            Stuffs.Block(new(HalfStreet, 0f, (Road.Start + Road.End) / 2f), kerb, Color.Hex(0xFFF6E6)).OnBothSides(), Vector3.Zero);
+            Stuffs.Block(new(HalfStreet, 0f, (Road.Start + Road.End) / 2f), kerb, Color.Hex(0xFFF6E6))
+                .OnBothSides(), Vector3.Zero);
         foreach (float side in (float[])[-1f, 1f])
         {
             for (float z = Road.Start; z < Road.End; z += Houses.Width)
@@ -66,7 +67,8 @@ internal static class Town
             for (int column = 0; column <= tones.Length; column++)
             {
                 float x = (column - row % 2 / 2f) * width;
-                paving.Fill(Shape.Box(x + 0.8f, row * height + 0.8f, width - 1.6f, height - 1.6f, 3.5f), tones[column % tones.Length]);
+                paving.Fill(
+                    Shape.Box(x + 0.8f, row * height + 0.8f, width - 1.6f, height - 1.6f, 3.5f), tones[column % tones.Length]);
             }
         }
 

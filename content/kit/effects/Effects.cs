@@ -18,7 +18,8 @@ public static class Effects
 
     /// <summary>From white heat through orange to red.</summary>
     public static Gradient Fire =>
-        new((0f, Color.Hex(0xFFF6B8)), (0.25f, Color.Hex(0xFFC531)), (0.6f, Color.Hex(0xFF7420)), (1f, Color.Hex(0xD8321E, 0.6f)));
+        new((0f, Color.Hex(0xFFF6B8)), (0.25f, Color.Hex(0xFFC531)), (0.6f, Color.Hex(0xFF7420)),
+            (1f, Color.Hex(0xD8321E, 0.6f)));
 
     /// <summary>A new object with a particle system and its renderer. Layers added later are drawn over earlier ones.</summary>
     public static ParticleSystem Layer(
@@ -35,7 +36,8 @@ public static class Effects
     }
 
     /// <summary>A handful of specks thrown out in every direction, which slow down and dwindle.</summary>
-    public static ParticleSystem Spray(string name, Transform? parent, Texture picture, int count, float size, float speed, params Color[] colors) =>
+    public static ParticleSystem Spray(
+        string name, Transform? parent, Texture picture, int count, float size, float speed, params Color[] colors) =>
         Layer(name, parent, picture, system =>
         {
             system.Bursts = [new Burst(0f, count)];
@@ -63,6 +65,7 @@ public static class Effects
             (system.Lifetime, system.Speed, system.Size) = ((1.8f, 3f), (0.45f * speed, speed), (0.7f * size, size));
             (system.Tumbles, system.Rotation, system.Spin) = (true, (0f, 360f), (-420f, 420f));
             (system.Gravity, system.Drag, system.SizeOverLife) = (speed / 25f, 2.2f, Curve.Linear((0.85f, 1f), (1f, 0f)));
-            system.Colors = [Color.Hex(0xFF5A5F), Color.Hex(0xFFC93C), Color.Hex(0x4CD964), Color.Hex(0x3DB2FF), Color.Hex(0xB66DFF), Color.White];
+            system.Colors = [Color.Hex(0xFF5A5F), Color.Hex(0xFFC93C), Color.Hex(0x4CD964), Color.Hex(0x3DB2FF),
+                Color.Hex(0xB66DFF), Color.White];
         });
 }

@@ -10,11 +10,14 @@ public static class Specks
     public static Texture Dot { get; } = Paint(64, at => (Tone(at), Edge(0.9f - at.Length(), 0.06f)));
 
     /// <summary>A two-tone cartoon cloud, for smoke, dust and fire.</summary>
-    public static Texture Puff { get; } = Paint(128, at => (0.84f + 0.16f * Edge(Lobes(at + new Vector2(0.1f, -0.16f)), 0.05f), Edge(Lobes(at), 0.035f)));
+    public static Texture Puff { get; } =
+        Paint(128, at => (0.84f + 0.16f * Edge(Lobes(at + new Vector2(0.1f, -0.16f)), 0.05f), Edge(Lobes(at), 0.035f)));
 
     /// <summary>A four-pointed twinkle.</summary>
     public static Texture Sparkle { get; } =
-        Paint(128, at => (1f, Edge(0.97f - MathF.Sqrt(MathF.Abs(at.X)) - MathF.Sqrt(MathF.Abs(at.Y)), 0.1f) + 0.5f * Edge(0.2f - at.Length(), 0.6f)));
+        Paint(128, at =>
+            (1f, Edge(0.97f - MathF.Sqrt(MathF.Abs(at.X)) - MathF.Sqrt(MathF.Abs(at.Y)), 0.1f) + 0.5f
+                * Edge(0.2f - at.Length(), 0.6f)));
 
     /// <summary>A plump five-pointed star.</summary>
     public static Texture Star { get; } = Paint(128, at => (Tone(at), Edge(Spikes(at, 5, 0.5f) - at.Length(), 0.05f)));

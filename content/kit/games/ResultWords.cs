@@ -25,14 +25,16 @@ public static class ResultWords
         foreach (var (language, success, failure, next, back, retry) in s_words)
         {
             Add("Success", Picture.Heading(success, language, 460f, 110f, Palette.Gold, Hue.Orange.Edge));
-            Add("Failure", Picture.Heading(failure, language, 460f, 110f, Paint.Vertical(Color.White, Hue.Purple.Light), Hue.Purple.Edge));
+            Add("Failure",
+                Picture.Heading(failure, language, 460f, 110f, Paint.Vertical(Color.White, Hue.Purple.Light), Hue.Purple.Edge));
             Add("Next", OnButton(next, Hue.Green));
             Add("Back", OnButton(back, Hue.Blue));
             Add("Retry", OnButton(retry, Hue.Orange));
 
             Picture OnButton(string text, Hue hue) => Picture.Heading(text, language, 170f, 46f, Color.White, hue.Edge);
 
-            void Add(string key, Picture picture) => bundle.Add($"{folder}img_{language}_{key}.png", picture.ToSprite($"img_{language}_{key}"));
+            void Add(string key, Picture picture) =>
+                bundle.Add($"{folder}img_{language}_{key}.png", picture.ToSprite($"img_{language}_{key}"));
         }
     }
 }

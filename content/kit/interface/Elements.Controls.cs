@@ -93,6 +93,7 @@ public static partial class Elements
         Image handle = groove.AddImage("handle", Skin.Rounded, Hue.Orange.Face).Stretched().Blocking();
         ScrollBar bar = groove.Object.Add<ScrollBar>(made =>
             (made.Handle, made.Target, made.Direction) = (handle.Rectangle, handle, Axis.Vertical));
-        return frame.Object.Add<ScrollView>(scroll => (scroll.Viewport, scroll.Content, scroll.VerticalBar) = (view, content, bar));
+        return frame.Object.Add<ScrollView>(
+            scroll => (scroll.Viewport, scroll.Content, scroll.VerticalBar) = (view, content, bar));
     }
 }

@@ -60,7 +60,8 @@ public static class Icons
         Icon.Down => Line(18, 22, 37, 50, 65, 78, 37),
         Icon.Home => Polygon(50, 16, 86, 49, 74, 49, 74, 81, 26, 81, 26, 49, 14, 49).Grown(4) - Box(41, 58, 18, 40, 7),
         Icon.Retry => Arc(15, 49, 53, 28, 25, 280) + Polygon(83, 17, 85, 45, 57, 42).Grown(3),
-        Icon.Skip => Polygon(15, 29, 41, 50, 15, 71).Grown(5) + Polygon(46, 29, 72, 50, 46, 71).Grown(5) + Line(12, 83, 29, 83, 71),
+        Icon.Skip =>
+            Polygon(15, 29, 41, 50, 15, 71).Grown(5) + Polygon(46, 29, 72, 50, 46, 71).Grown(5) + Line(12, 83, 29, 83, 71),
         Icon.Close => Line(19, 26, 26, 74, 74).Paired(Middle),
         Icon.Check => Line(19, 19, 53, 41, 74, 81, 28),
         Icon.Plus => Line(20, 50, 21, 50, 79) + Line(20, 21, 50, 79, 50),

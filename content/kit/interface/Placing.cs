@@ -51,7 +51,8 @@ public static class Placing
 
         /// <summary>Gives its active children equal cells, as many in a row as fit.</summary>
         public T AsGrid(float cellWidth, float cellHeight, float spacing) => element.With<T, GridLayout>(grid =>
-            (grid.CellSize, grid.Spacing, grid.Alignment) = (new Vector2(cellWidth, cellHeight), new Vector2(spacing), Anchor.Top));
+            (grid.CellSize, grid.Spacing, grid.Alignment) =
+                (new Vector2(cellWidth, cellHeight), new Vector2(spacing), Anchor.Top));
 
         /// <summary>Starts inactive.</summary>
         public T Hidden()

@@ -11,7 +11,9 @@ public enum ButtonState
 
 public static partial class Skin
 {
-    /// <summary>The height for which <see cref="Button"/> is painted; a lower button shrinks its corners and lip evenly.</summary>
+    /// <summary>
+    /// The height for which <see cref="Button"/> is painted; a lower button shrinks its corners and lip evenly.
+    /// </summary>
     public const float ButtonHeight = 76f;
 
     /// <summary>How far the middle of a button's face lies above the middle of the button, as a fraction of its height.</summary>

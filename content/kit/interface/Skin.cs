@@ -3,7 +3,9 @@ using static Tesk.Content.Kit.Shape;
 
 namespace Tesk.Content.Kit;
 
-/// <summary>The pictures that the interface is made of, in canvas units. Each is painted once, so a bundle holds it once.</summary>
+/// <summary>
+/// The pictures that the interface is made of, in canvas units. Each is painted once, so a bundle holds it once.
+/// </summary>
 public static partial class Skin
 {
     private const float Outline = 3f;

@@ -3,8 +3,11 @@ namespace Tesk.Content.Kit;
 // Textured fills. Each keeps within its shape and goes over whatever is there; the same seed always gives the same marks.
 public sealed partial class Picture
 {
-    /// <summary>Scatters a mark, drawn round its own origin, about <paramref name="spacing"/> apart and in varied sizes.</summary>
-    public Picture Scatter(Shape area, float spacing, Action<Picture> mark, float maxTurn = 180f, int seed = 1) => Inside(area, _ =>
+    /// <summary>
+    /// Scatters a mark, drawn round its own origin, about <paramref name="spacing"/> apart and in varied sizes.
+    /// </summary>
+    public Picture Scatter(Shape area, float spacing, Action<Picture> mark, float maxTurn = 180f, int seed = 1) =>
+        Inside(area, _ =>
     {
         var dice = new Dice(seed);
         Rect box = area.Bounds;
@@ -45,7 +48,8 @@ public sealed partial class Picture
             {
                 length = dice.Range(4f, 10f) * spacing;
                 Shape streak = Shape.Curve(
-                    spacing * dice.Range(0.12f, 0.26f), 0f, Waver(), length / 3f, Waver(), length * 2f / 3f, Waver(), length, Waver());
+                    spacing * dice.Range(0.12f, 0.26f), 0f, Waver(), length / 3f, Waver(), length * 2f / 3f, Waver(),
+                    length, Waver());
                 Fill(streak.Moved(x, y).Turned(degrees, 0f, 0f).Moved(box.Center.X, box.Center.Y), color);
             }
         }

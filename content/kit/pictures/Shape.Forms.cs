@@ -51,7 +51,8 @@ public sealed partial class Shape
         float touch = MathF.Acos(slope) * Maths.ToDegrees;
         return Build(path =>
         {
-            path.ArcTo(new SKRect(x1 - radius1, y1 - radius1, x1 + radius1, y1 + radius1), heading + touch, 360f - 2f * touch, true);
+            path.ArcTo(
+                new SKRect(x1 - radius1, y1 - radius1, x1 + radius1, y1 + radius1), heading + touch, 360f - 2f * touch, true);
             path.ArcTo(new SKRect(x2 - radius2, y2 - radius2, x2 + radius2, y2 + radius2), heading - touch, 2f * touch, false);
             path.Close();
         });
@@ -68,7 +69,9 @@ public sealed partial class Shape
         return Blob(Ring(x, y, bumps, _ => new Vector2(radiusX, radiusY) * (1f + dice.Range(-unevenness, unevenness))));
     }
 
-    /// <summary>Words in a language's own face, centred in a box and as large as fits it. They break only at line feeds.</summary>
+    /// <summary>
+    /// Words in a language's own face, centred in a box and as large as fits it. They break only at line feeds.
+    /// </summary>
     public static Shape Lettering(string text, string language, Rect box)
     {
         var block = new TextBlock();

@@ -22,7 +22,9 @@ internal static class Signal
 
     public static int Samples(float seconds) => (int)MathF.Round(seconds * Rate);
 
-    /// <summary>One sample at <paramref name="phase"/> (0 to 1), with the edges rounded off so that high notes do not alias.</summary>
+    /// <summary>
+    /// One sample at <paramref name="phase"/> (0 to 1), with the edges rounded off so that high notes do not alias.
+    /// </summary>
     public static float Sample(this Wave wave, float phase, float step) => wave switch
     {
         Wave.Sine => float.SinPi(2f * phase),
@@ -34,7 +36,9 @@ internal static class Signal
     /// <summary>Moves between two frequencies evenly in pitch.</summary>
     public static float Glide(float from, float to, float progress) => from == to ? from : from * MathF.Pow(to / from, progress);
 
-    /// <summary>Scales the channels together so that the loudest sample is <paramref name="peak"/>, and interleaves them.</summary>
+    /// <summary>
+    /// Scales the channels together so that the loudest sample is <paramref name="peak"/>, and interleaves them.
+    /// </summary>
     public static AudioClip ToClip(float peak, params float[][] channels)
     {
         float scale = peak * short.MaxValue / MathF.Max(1e-6f, channels.Max(channel => channel.Max(MathF.Abs)));

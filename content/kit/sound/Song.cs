@@ -29,21 +29,25 @@ public sealed class Song
 
     /// <param name="pan">From -1, left, to 1, right.</param>
     /// <param name="bars">The bars that it fills, counted from 0; all of them unless given.</param>
-    public Song Melody(Instrument instrument, string notes, float gain = 1f, float pan = 0f, Range? bars = null, int stepsInBar = 8) =>
-        Lay(notes, gain, pan, bars, stepsInBar, (token, _, seconds) => Notes.Pitches(token).Select(pitch => Note(instrument, pitch, seconds)));
+    public Song Melody(
+        Instrument instrument, string notes, float gain = 1f, float pan = 0f, Range? bars = null, int stepsInBar = 8) =>
+        Lay(notes, gain, pan, bars, stepsInBar,
+            (token, _, seconds) => Notes.Pitches(token).Select(pitch => Note(instrument, pitch, seconds)));
 
     /// <summary>
     /// A figure on each bar's chord, for bass lines, arpeggios and strums: "1" is its root, "2" and "3" its next tones, higher
     /// numbers go on into the next octave, and "x" is the whole chord.
     /// </summary>
     public Song Accompany(
-        Instrument instrument, string figure, int octave, float gain = 1f, float pan = 0f, Range? bars = null, int stepsInBar = 8) =>
+        Instrument instrument, string figure, int octave, float gain = 1f, float pan = 0f, Range? bars = null,
+        int stepsInBar = 8) =>
         Lay(figure, gain, pan, bars, stepsInBar, (token, chord, seconds) =>
         {
             // A whole chord is folded into one octave, so that it moves by small steps from bar to bar.
             IEnumerable<int> tones = token == "x"
                 ? chord.Select(tone => tone % 12)
-                : token.Split('+').Select(number => int.Parse(number) - 1).Select(i => chord[i % chord.Length] + 12 * (i / chord.Length));
+                : token.Split('+').Select(number => int.Parse(number) - 1)
+                    .Select(i => chord[i % chord.Length] + 12 * (i / chord.Length));
             return tones.Select(tone => Note(instrument, tone + 12 * octave, seconds));
         });
 
@@ -51,10 +55,12 @@ public sealed class Song
     public Song Beat(Sound drum, string pattern, float gain = 1f, float pan = 0f, Range? bars = null, int stepsInBar = 8)
     {
         Sound soft = new Sound().Add(drum, 0.45f);
-        return Lay(string.Join(' ', pattern.ToCharArray()), gain, pan, bars, stepsInBar, (token, _, _) => [token == "x" ? drum : soft]);
+        return Lay(
+            string.Join(' ', pattern.ToCharArray()), gain, pan, bars, stepsInBar, (token, _, _) => [token == "x" ? drum : soft]);
     }
 
-    public AudioClip ToClip(float wet = 0.22f, float peak = 0.85f) => Signal.ToClip(peak, InHall(_left, 0, wet), InHall(_right, 83, wet));
+    public AudioClip ToClip(float wet = 0.22f, float peak = 0.85f) =>
+        Signal.ToClip(peak, InHall(_left, 0, wet), InHall(_right, 83, wet));
 
     private static float[] InHall(float[] dry, int spread, float wet)
     {
@@ -71,7 +77,8 @@ public sealed class Song
             ? known
             : _notes[(instrument, pitch, seconds)] = instrument(Notes.Hertz(pitch), seconds);
 
-    private Song Lay(string line, float gain, float pan, Range? bars, int stepsInBar, Func<string, int[], float, IEnumerable<Sound>> sounds)
+    private Song Lay(
+        string line, float gain, float pan, Range? bars, int stepsInBar, Func<string, int[], float, IEnumerable<Sound>> sounds)
     {
         var events = Notes.Parse(line, out int lineSteps);
         if (lineSteps == 0 || lineSteps % stepsInBar != 0)

@@ -122,7 +122,9 @@ public sealed class Sound
         return this;
     }
 
-    /// <param name="peak">The loudest sample, as a share of full scale: this is where effects are balanced against each other.</param>
+    /// <param name="peak">
+    /// The loudest sample, as a share of full scale: this is where effects are balanced against each other.
+    /// </param>
     public AudioClip ToClip(float peak = 0.7f)
     {
         float[] samples = [.. _samples];

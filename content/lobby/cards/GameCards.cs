@@ -29,7 +29,8 @@ internal static class GameCards
     ];
 
     /// <summary>Each game's hero under the game's name.</summary>
-    public static SpriteList.Pair[] Heroes => [.. s_cards.Select(card => new SpriteList.Pair { name = card.Game, sprite = card.Hero })];
+    public static SpriteList.Pair[] Heroes =>
+        [.. s_cards.Select(card => new SpriteList.Pair { name = card.Game, sprite = card.Hero })];
 
     public static void AddTo(RectangleTransform row)
     {
@@ -41,7 +42,8 @@ internal static class GameCards
 
             Image face = place.AddImage("card", PaintFace(card));
             face.ReceivesPointer = true;
-            face.Object.Add<Button>(button => (button.HoverScale, button.PressedScale, button.HoverTint) = (1.06f, 0.96f, Color.White));
+            face.Object.Add<Button>(
+                button => (button.HoverScale, button.PressedScale, button.HoverTint) = (1.06f, 0.96f, Color.White));
             AddHero(face, card, phase: index * 0.37f);
             AddWords(face, card);
             Twinkles.AddTo(face.AddGroup("twinkles").Sized(Width, Places.Height).At(Anchor.Top, 0f, -Places.Height / 2f));
@@ -61,7 +63,8 @@ internal static class GameCards
     private static void AddWords(Image face, Card card)
     {
         face.AddHeading("title", "", 30f, card.Hue.Edge).Across(Anchor.Top, -258f, 44f, margin: 14f);
-        face.AddLabel("about", "", 17f).Across(Anchor.Top, -308f, 50f, margin: 20f).Saying($"ABOUT_{card.Game.ToUpperInvariant()}")
+        face.AddLabel("about", "", 17f).Across(Anchor.Top, -308f, 50f, margin: 20f)
+            .Saying($"ABOUT_{card.Game.ToUpperInvariant()}")
             .Bold = true;
 
         // It only looks like a button: the whole card is one.
@@ -85,7 +88,10 @@ internal static class GameCards
             .ToSprite(card.Game);
     }
 
-    /// <summary>The hero's middle is at <c>HeroPlace</c> in the place's picture; it floats by <c>Rise</c> and rocks by <c>Rock</c> degrees.</summary>
+    /// <summary>
+    /// The hero's middle is at <c>HeroPlace</c> in the place's picture; it floats by <c>Rise</c> and rocks by <c>Rock</c>
+    /// degrees.
+    /// </summary>
     private sealed record Card(
         string Game, Hue Hue, Action<Picture> Place, Sprite Hero, Vector2 HeroPlace, float Scale, float Rise, float Rock)
     {

@@ -32,7 +32,8 @@ internal static class Places
             .Fill(Circle(96, 54, 26), Color.Hex(0xFFFBE0))
             .Fill(wall, Color.Hex(0xE8C9A0)).Bricks(wall, Color.Hex(0xFFF0D2), 36, 19)
             .Outlined(gate & wall, Color.Hex(0x7CCB6A), Color.Hex(0xC7553A), 5f)
-            .Solid(Box(-6, 88, 196, 20, 5), Color.Hex(0x2FA398), 2.4f).Stripes(Box(0, 90, Width, 16), Color.Hex(0x1C6F78, 0.35f), 6f)
+            .Solid(Box(-6, 88, 196, 20, 5), Color.Hex(0x2FA398), 2.4f)
+            .Stripes(Box(0, 90, Width, 16), Color.Hex(0x1C6F78, 0.35f), 6f)
             .Fill(paving, Color.Hex(0x6FB84A)).Bricks(paving, Color.Hex(0xD9CDB4), 44, 17, seed: 3)
             .Fill(Ellipse(90, 208, 56, 10), Shade);
         foreach ((float x, float lean) in ((float, float)[])[(8, 2), (24, -3), (178, -2)])
@@ -49,11 +50,14 @@ internal static class Places
         Shape sand = Box(0, 142, Width, 100);
         Sky(picture, 0x38A8F0, 0xFFF0C8).Cloud(128, 30, 0.45f)
             .At(96, 146, mesa => Mesa(mesa, Color.Hex(0xF2B48F)), 0.55f)
-            .At(8, 150, mesa => Mesa(mesa, Color.Hex(0xE5804E)), 1.05f).At(184, 148, mesa => Mesa(mesa, Color.Hex(0xEA9160)), 0.85f)
+            .At(8, 150, mesa => Mesa(mesa, Color.Hex(0xE5804E)), 1.05f)
+            .At(184, 148, mesa => Mesa(mesa, Color.Hex(0xEA9160)), 0.85f)
             .Fill(sand, Paint.Vertical(Color.Hex(0xFFD98A), Color.Hex(0xF5A945))).Speckle(sand, Color.Hex(0xDB8F3A), 2f, 14f)
             .Outlined(Polygon(112, 144, 132, 144, 210, 246, -40, 246), Color.Hex(0x8F7E92), Palette.Cream, 2f)
-            .Fill(Polygon(119, 148, 122, 148, 118, 162, 113, 162) + Polygon(108, 174, 115, 174, 107, 198, 97, 198), Hue.Yellow.Face)
-            .Solid(Line(12, 16, 186, 16, 132) + Line(8, 2, 148, 2, 163, 16, 165) + Line(8, 30, 140, 30, 155, 16, 158), Color.Hex(0x45B060), 2.2f)
+            .Fill(Polygon(119, 148, 122, 148, 118, 162, 113, 162) + Polygon(108, 174, 115, 174, 107, 198, 97, 198),
+                Hue.Yellow.Face)
+            .Solid(Line(12, 16, 186, 16, 132) + Line(8, 2, 148, 2, 163, 16, 165) + Line(8, 30, 140, 30, 155, 16, 158),
+                Color.Hex(0x45B060), 2.2f)
             .Fill(Ellipse(152, 176, 22, 5), Shade).At(152, 148, People.Bandit, 0.47f)
             .Fill(Ellipse(76, 212, 40, 7), Shade);
         foreach ((float x, float y) in ((float, float)[])[(6, 78), (0, 96), (10, 114)])
@@ -124,7 +128,8 @@ internal static class Places
     }
 
     private static void Saw(Picture picture) => picture
-        .Solid(Star(0, 0, 30, 22, 12), Color.Hex(0xD3DAE8), 2.2f).Solid(Circle(0, 0, 11), Hue.Red.Face, 2f).Fill(Circle(0, 0, 3.5f), Features.Ink);
+        .Solid(Star(0, 0, 30, 22, 12), Color.Hex(0xD3DAE8), 2.2f).Solid(Circle(0, 0, 11), Hue.Red.Face, 2f)
+        .Fill(Circle(0, 0, 3.5f), Features.Ink);
 
     private static void ChequeredFlag(Picture picture)
     {

@@ -29,7 +29,8 @@ internal static class LobbyScreen
         GameCards.AddTo(home.AddGroup("cards").Across(Anchor.Center, -88f, GameCards.Height).AsRow(6f));
 
         home.AddButton("language", "", Hue.Blue, 216f, ButtonSize, Icon.Globe).At(Anchor.TopLeft, 126f, -Corner);
-        Sprite stroke = new Picture(48, 48).Outlined(Shape.Line(5, 8, 8, 40, 40), Hue.Red.Face, Hue.Red.Edge, 2f).ToSprite("stroke");
+        Sprite stroke = new Picture(48, 48).Outlined(Shape.Line(5, 8, 8, 40, 40), Hue.Red.Face, Hue.Red.Edge, 2f)
+            .ToSprite("stroke");
         AddSwitch(home, "music", Icon.Music, stroke).At(Anchor.TopRight, -Corner - ButtonPitch, -Corner);
         AddSwitch(home, "sound", Icon.Sound, stroke).At(Anchor.TopRight, -Corner, -Corner);
         Dialogs.AddTo(home);

@@ -16,7 +16,9 @@ internal sealed class Backdrop
     /// <summary>Clouds start over when they have crossed this width, which is more than a window shows.</summary>
     private const float CloudRun = 2400f;
 
-    /// <summary>Where each cloud starts, as a fraction of its run and a height from 0 to 1, and its size, which sets its speed.</summary>
+    /// <summary>
+    /// Where each cloud starts, as a fraction of its run and a height from 0 to 1, and its size, which sets its speed.
+    /// </summary>
     private static readonly (float Start, float Height, float Scale)[] s_clouds =
     [
         (0.08f, 0.86f, 1.1f), (0.21f, 0.66f, 0.7f), (0.31f, 0.77f, 1.25f), (0.40f, 0.93f, 0.6f), (0.47f, 0.6f, 0.8f),
@@ -24,7 +26,8 @@ internal sealed class Backdrop
     ];
 
     private readonly Sprite _sky = new Picture(4, 256, density: 1f)
-        .Fill(Box(0, 0, 4, 256), Paint.Vertical(Color.Hex(0x2C8FF0), Color.Hex(0x62C3FF), Color.Hex(0xC9F1FF), Color.Hex(0xFFF3CF)))
+        .Fill(Box(0, 0, 4, 256),
+            Paint.Vertical(Color.Hex(0x2C8FF0), Color.Hex(0x62C3FF), Color.Hex(0xC9F1FF), Color.Hex(0xFFF3CF)))
         .ToSprite("sky");
 
     private readonly Sprite _cloud = new Picture(156, 88).Cloud(78, 54, 1f).ToSprite("cloud");
@@ -43,7 +46,8 @@ internal sealed class Backdrop
         }
 
         root.AddGroup("land").At(Anchor.Bottom, 0f, LandHeight / 2f - 2f).Sized(LandWidth * LandRepeats, LandHeight).Object
-            .Add<RawImage>(land => (land.Texture, land.UvRect, land.ReceivesPointer) = (_land, new Rect(0f, 0.004f, LandRepeats, 0.992f), false));
+            .Add<RawImage>(land =>
+                (land.Texture, land.UvRect, land.ReceivesPointer) = (_land, new Rect(0f, 0.004f, LandRepeats, 0.992f), false));
     }
 
     private static Texture PaintLand()
@@ -53,7 +57,8 @@ internal sealed class Backdrop
 
         var far = new Ridge(168f, 20f, 3, 0.1f);
         picture.Fill(far.Land, Paint.Vertical(Color.Hex(0x8FDCA0), Color.Hex(0x62C58A)));
-        Plant(far, 46, 1, 12f, (x, y, dice) => picture.Fill(Limb(x, y, 10, x, y - dice.Range(14f, 26f), dice.Range(1f, 8f)), Color.Hex(0x5DBB8C)));
+        Plant(far, 46, 1, 12f,
+            (x, y, dice) => picture.Fill(Limb(x, y, 10, x, y - dice.Range(14f, 26f), dice.Range(1f, 8f)), Color.Hex(0x5DBB8C)));
 
         var middle = new Ridge(226f, 20f, 2, 0.3f);
         picture.Outlined(middle.Land, Paint.Vertical(Color.Hex(0xA5E45C), Color.Hex(0x58BB48)), Color.Hex(0x58B257), 2f);
@@ -64,17 +69,20 @@ internal sealed class Backdrop
 
         var near = new Ridge(288f, 9f, 3, 0.6f);
         picture.Outlined(near.Land, Paint.Vertical(Color.Hex(0x93DF48), Color.Hex(0x45AD3C)), Color.Hex(0x3E9A3A), 2.5f)
-            .Crescent(near.Land, Color.Hex(0xBDF06A), new Vector2(0f, 7f)).Tufts(near.Land.Moved(0f, 14f), Color.Hex(0x44A838), 44f);
+            .Crescent(near.Land, Color.Hex(0xBDF06A), new Vector2(0f, 7f))
+            .Tufts(near.Land.Moved(0f, 14f), Color.Hex(0x44A838), 44f);
         Plant(near, 8, 7, 8f, (x, y, dice) => picture.Bush(x, y, dice.Range(0.6f, 1f), Scenery.Foliage));
         Color[] petals = [Color.White, Color.Hex(0xFF8FB5), Color.Hex(0xFFE45C)];
-        Plant(near with { Level = 312f }, 34, 9, 58f, (x, y, dice) => picture.Flower(x, y, dice.Range(0.6f, 1f), petals[dice.Range(0, 3)]));
+        Plant(near with { Level = 312f }, 34, 9, 58f,
+            (x, y, dice) => picture.Flower(x, y, dice.Range(0.6f, 1f), petals[dice.Range(0, 3)]));
         return picture.ToTexture("land", wrap: TextureWrap.Repeat);
     }
 
     private static void PaintMountains(Picture picture)
     {
         Shape peak = Svg("M-230 230 Q-90 120 -22 14 Q0 -12 22 14 Q90 120 230 230Z");
-        foreach ((float x, float top) in ((float, float)[])[(60, 70), (430, 64), (250, 16), (760, 84), (1080, 58), (1270, 12), (1560, 70)])
+        foreach ((float x, float top) in ((float, float)[])[(60, 70), (430, 64), (250, 16), (760, 84), (1080, 58),
+            (1270, 12), (1560, 70)])
         {
             picture.At(x, top, mountain => mountain
                 .Fill(peak, Paint.Vertical(Color.Hex(0x8FB4F0), Color.Hex(0xBFE6F5)))
@@ -84,7 +92,9 @@ internal sealed class Backdrop
         }
     }
 
-    /// <summary>Spreads things along a ridge and up to <paramref name="depth"/> below its crest, clear of the land's seam.</summary>
+    /// <summary>
+    /// Spreads things along a ridge and up to <paramref name="depth"/> below its crest, clear of the land's seam.
+    /// </summary>
     private static void Plant(Ridge ridge, int count, int seed, float depth, Action<float, float, Dice> paint)
     {
         const float margin = 46f;

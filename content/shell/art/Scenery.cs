@@ -32,7 +32,8 @@ internal static class Scenery
             pine.Solid(Box(-5, -18, 10, 18, 2), Scenery.Wood, 2.4f);
             for (int tier = 0; tier < 3; tier++)
             {
-                pine.At(0, -14 - 21 * tier, bough => bough.Solid(Svg("M0 -44 Q14 -16 32 -3 Q0 8 -32 -3 Q-14 -16 0 -44Z"), needles, 2.4f),
+                pine.At(0, -14 - 21 * tier,
+                    bough => bough.Solid(Svg("M0 -44 Q14 -16 32 -3 Q0 8 -32 -3 Q-14 -16 0 -44Z"), needles, 2.4f),
                     1f - 0.2f * tier);
             }
         }, scale);
@@ -53,8 +54,10 @@ internal static class Scenery
             leaf.Solid(Svg("M0 0 Q12 -10 30 0 Q12 10 0 0Z"), Color.Hex(0x6CC93F), 2f), length / 30f, degrees);
 
         public Picture Tufts(Shape area, Color color, float spacing) =>
-            picture.Scatter(area, spacing, tuft => tuft.Fill(Svg("M-6 0 L-8 -8 L-3 -3 L0 -11 L3 -3 L8 -8 L6 0Z"), color), maxTurn: 8f);
+            picture.Scatter(
+                area, spacing, tuft => tuft.Fill(Svg("M-6 0 L-8 -8 L-3 -3 L0 -11 L3 -3 L8 -8 L6 0Z"), color), maxTurn: 8f);
 
-        public Picture Sparkle(float x, float y, float size) => picture.Fill(Star(x, y, size, size * 0.3f, 4), Color.Hex(0xFFFBD0), 0.6f);
+        public Picture Sparkle(float x, float y, float size) =>
+            picture.Fill(Star(x, y, size, size * 0.3f, 4), Color.Hex(0xFFFBD0), 0.6f);
     }
 }

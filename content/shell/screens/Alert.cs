@@ -43,7 +43,9 @@ internal static class Alert
     private static RectangleTransform AddButtonRow(Component parent, string name) =>
         parent.AddGroup(name).Across(Anchor.Bottom, ButtonLine / 2f, ButtonLine).AsRow(ButtonGap);
 
-    /// <summary>Its picture is chosen when it is shown, so it answers the pointer with a tint and not with other pictures.</summary>
+    /// <summary>
+    /// Its picture is chosen when it is shown, so it answers the pointer with a tint and not with other pictures.
+    /// </summary>
     private static void AddCustomButton(RectangleTransform row, string name)
     {
         Image face = row.AddImage(name, Skin.Button(Hue.Blue)).Sized(ButtonWidth, Skin.ButtonHeight);

@@ -20,7 +20,8 @@ internal static class DeveloperPanel
         Image page = root.AddPanel("info", 940f, 520f).At(0f, -14f);
         page.AddRibbon("title", "Developer", hue: Hue.Purple).At(Anchor.Top, 0f, -16f);
 
-        Row(0, Caption("Balance server"), Field("input_bs_ip", "Address", 356f), Field("input_bs_port", "Port", 180f), Save("btn_save_bs"));
+        Row(0, Caption("Balance server"), Field("input_bs_ip", "Address", 356f), Field("input_bs_port", "Port", 180f),
+            Save("btn_save_bs"));
         Row(1, Caption("Game server"), Field("input_gs_ip", "Address", 274f), Field("input_gs_port", "Port", 130f),
             Field("input_gs_lbid", "LB id", 120f), Save("btn_save_gs"));
         Row(2, Caption("File server"), Field("input_fs", "http://", 548f), Save("btn_save_fs"));
@@ -33,7 +34,8 @@ internal static class DeveloperPanel
         root.AddIconButton("btn_open", Icon.Gear, Hue.Purple, 52f).At(Anchor.BottomRight, -38f, 38f);
         return root.Object;
 
-        Text Caption(string text, float width = CaptionWidth) => page.AddLabel("caption", text, 21f, TextAlignment.Left).Sized(width, RowHeight);
+        Text Caption(string text, float width = CaptionWidth) =>
+            page.AddLabel("caption", text, 21f, TextAlignment.Left).Sized(width, RowHeight);
         InputField Field(string name, string hint, float width) => page.AddInputField(name, hint, width);
         Button Key(string name, string text, Hue hue, float width = 218f) => page.AddButton(name, text, hue, width, RowHeight);
         Button Save(string name) => Key(name, "Save", Hue.Green, 118f);

@@ -69,7 +69,8 @@ internal sealed class LoadingArt
             .Solid(Shape.Line(3, 70, 150, 70, 174), Palette.Cream, 1.6f)
             .Solid(Shape.Polygon(70, 146, 79, 159, 61, 159), Hue.Red.Face, 2.4f)
             .Solid(skin, Hue.Red.Face)
-            .Inside(skin, cloth => cloth.Fill(Shape.Ellipse(70, 76, 42, 76) - Shape.Ellipse(70, 76, 17, 78), Palette.Cream.WithAlpha(0.92f)))
+            .Inside(skin, cloth =>
+                cloth.Fill(Shape.Ellipse(70, 76, 42, 76) - Shape.Ellipse(70, 76, 17, 78), Palette.Cream.WithAlpha(0.92f)))
             .ToSprite("balloon");
     }
 

@@ -49,7 +49,8 @@ internal static class Motions
 
         /// <summary>Turns clockwise for ever.</summary>
         public T Turning(float period) =>
-            element.Playing(new ClipBuilder("turn", period, ClipWrap.Loop).Angles("", time => Vector3.UnitZ * -360f * time / period));
+            element.Playing(
+                new ClipBuilder("turn", period, ClipWrap.Loop).Angles("", time => Vector3.UnitZ * -360f * time / period));
     }
 
     /// <summary>A sine that repeats at every whole number.</summary>

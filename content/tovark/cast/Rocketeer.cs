@@ -4,7 +4,9 @@ using static Tesk.Content.Kit.Shape;
 
 namespace Tesk.Content.Tovark;
 
-/// <summary>The shooter: a stout old gardener in a flying cap, with a brass launcher shaped like a watering can's spout.</summary>
+/// <summary>
+/// The shooter: a stout old gardener in a flying cap, with a brass launcher shaped like a watering can's spout.
+/// </summary>
 internal static class Rocketeer
 {
     /// <summary>From his origin down to his soles.</summary>
@@ -111,7 +113,8 @@ internal static class Rocketeer
                 0.5f * MathF.Abs(Art.Swing(time, 1f)), 0.06f * Art.Swing(time, 0.5f), 11f * Art.Swing(time, 1f),
                 185f + 45f * Art.Swing(time, 1f), -5f + 45f * Art.Swing(time, 1f))),
             Act("Hurt", 1.4f, Mood.Dazed, time => (
-                0f, -0.1f + 0.03f * Art.Swing(time, 0.7f), 7f * Art.Swing(time, 1.4f), -150f + 14f * Art.Swing(time, 0.7f), -35f)),
+                0f, -0.1f + 0.03f * Art.Swing(time, 0.7f), 7f * Art.Swing(time, 1.4f),
+                -150f + 14f * Art.Swing(time, 0.7f), -35f)),
         ];
     }
 

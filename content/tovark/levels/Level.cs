@@ -94,7 +94,8 @@ internal sealed partial class Level(int number)
             from)
             .Playing(new ClipBuilder("Pull", 2.6f, ClipWrap.Loop)
                 .Position("", time => Vector2.Lerp(from, to, pull.Evaluate(time)).WithZ(0f))
-                .Scale("", Curve.Linear((0f, 0f), (0.2f, 1.2f), (0.4f, 0.95f), (2f, 0.95f), (2.2f, 1.25f), (2.45f, 0f)).Evaluate));
+                .Scale("",
+                    Curve.Linear((0f, 0f), (0.2f, 1.2f), (0.4f, 0.95f), (2f, 0.95f), (2.2f, 1.25f), (2.45f, 0f)).Evaluate));
         return this;
     }
 

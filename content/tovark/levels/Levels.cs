@@ -39,7 +39,8 @@ internal static class Levels
     /// <summary>Falling ground: cut the stem, and the overhang comes down on the sheltered target.</summary>
     private static Level TheOverhang(Level level) => level.In(Season.Dusk)
         .Land(-82, -9, -52, -9, -38, -14.4f, -14, -14.4f, -10, -23)
-        .Land(-4, -20, 0, -7, 3, 4, 2, 14, 8, 21, 24, 22, 35, 18, 33, 11, 24, 7, 15, 11, 9, 12, 8, -6.7f, 38, -6.7f, 48, -2, 82, -4)
+        .Land(-4, -20, 0, -7, 3, 4, 2, 14, 8, 21, 24, 22, 35, 18, 33, 11, 24, 7, 15, 11, 9, 12, 8, -6.7f, 38,
+            -6.7f, 48, -2, 82, -4)
         .Wall(8, -7.2f, 12, 4);
 
     /// <summary>Barrels carry one blast along the whole row.</summary>

@@ -55,7 +55,8 @@ internal sealed class Backdrop
                 .Transform.LocalScale = new Vector3(dice.Range(0.6f, 1.05f));
         }
 
-        level.AddSprite("Lake", _waves, (int)Depth.Water, new Vector2(0f, -35.8f)).Playing(new ClipBuilder("Lap", 6f, ClipWrap.Loop)
+        level.AddSprite("Lake", _waves, (int)Depth.Water, new Vector2(0f, -35.8f))
+            .Playing(new ClipBuilder("Lap", 6f, ClipWrap.Loop)
             .Position("", time => new Vector3((time / 6f - 0.5f) * WaveLength / Art.Scale, -35.8f + 0.2f * Art.Swing(time, 3f),
                 0f)));
         if (_season.IsSnowy)

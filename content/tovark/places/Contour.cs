@@ -21,7 +21,8 @@ internal sealed class Contour
         Size = max - min + new Vector2(1f + 2f * Margin);
         Points =
         [
-            .. ring.SelectMany((corner, i) => Round(ring[(i + ring.Length - 1) % ring.Length], corner, ring[(i + 1) % ring.Length]))
+            .. ring.SelectMany(
+                (corner, i) => Round(ring[(i + ring.Length - 1) % ring.Length], corner, ring[(i + 1) % ring.Length]))
                 .Select(point => Vector2.Round((point - Center) * 10f) / 10f).Distinct(),
         ];
         Shape = Shape.Polygon([.. Points.Select(InPicture).SelectMany(point => new[] { point.X, point.Y })]);

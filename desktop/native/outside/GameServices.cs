@@ -25,8 +25,10 @@ internal sealed class GameServices : NativeTable
         };
         this["showAchievements"] = () => Panels.NotConnected("The achievements service");
         this["showLeaderboard"] = () => Panels.NotConnected("The leaderboard");
-        this["reportAchievementProgress"] = (string tag, string id, double progress) => Record("SnsGameServiceDidReportProgress", tag, id, progress);
-        this["reportLeaderboardScore"] = (string tag, string id, long score) => Record("SnsGameServiceDidReportScore", tag, id, score);
+        this["reportAchievementProgress"] = (string tag, string id, double progress) =>
+            Record("SnsGameServiceDidReportProgress", tag, id, progress);
+        this["reportLeaderboardScore"] = (string tag, string id, long score) =>
+            Record("SnsGameServiceDidReportScore", tag, id, score);
 
         void Record(string answer, string tag, string id, object value)
         {

@@ -2,13 +2,16 @@ using Tesk.PlatformServices;
 
 namespace Tesk.Desktop;
 
-/// <summary>E-mail accounts that exist only in this data folder, and only with the local test account switched on. No password is kept.</summary>
+/// <summary>
+/// E-mail accounts that exist only in this data folder, and only with the local test account switched on. No password is kept.
+/// </summary>
 internal sealed class OfflineAccounts : IAccountSdk
 {
     private const string Prefix = "!TEST_ACCOUNTS/";
     private const string CurrentKey = Prefix + "current";
 
-    public AccountUser? CurrentUser => TestAccount.Current is not null && SettingsStore.GetString(CurrentKey) is { Length: > 0 } id
+    public AccountUser? CurrentUser =>
+        TestAccount.Current is not null && SettingsStore.GetString(CurrentKey) is { Length: > 0 } id
         ? new AccountUser(id, SettingsStore.GetString(EmailKey(id)))
         : null;
 

@@ -31,7 +31,12 @@ internal sealed class OfflineFacebook(Journal journal) : IFacebookSdk
     {
         if (path == "/me" && Session is not null && TestAccount.Current is { } account)
         {
-            done(new Dictionary<string, object?> { ["id"] = account.Identifier, ["name"] = account.Name, ["email"] = account.Email }, null);
+            done(new Dictionary<string, object?>
+            {
+                ["id"] = account.Identifier,
+                ["name"] = account.Name,
+                ["email"] = account.Email
+            }, null);
         }
         else
         {

@@ -10,7 +10,8 @@ internal sealed record TestAccount(string Name)
     public string Identifier => $"test-{Name}";
     public string Email => $"{Name}@test.invalid";
 
-    public static string Refusal(string service) => $"{service} is not connected. Use --set {Setting}=NAME for a local test account.";
+    public static string Refusal(string service) =>
+        $"{service} is not connected. Use --set {Setting}=NAME for a local test account.";
 
     public string Token(string service) => $"test-{service}-{Name}";
 }

@@ -16,9 +16,11 @@ internal sealed class Dialogs : NativeTable
 
     public Dialogs(Answers answers)
     {
-        this["showToast"] = (string text, string length) => Panels.Toast(text, length == "LONG" ? Panels.LongToastSeconds : Panels.ShortToastSeconds);
+        this["showToast"] = (string text, string length) =>
+            Panels.Toast(text, length == "LONG" ? Panels.LongToastSeconds : Panels.ShortToastSeconds);
         this["showAlertDialogWithMultipleButtons"] = (string? title, string? message, string buttons, string tag) =>
-            Show(title, message, [], buttons, (button, _) => answers.Json("AlertDialogClosed", (ButtonKey, button), ("caller", tag)));
+            Show(title, message, [], buttons,
+                (button, _) => answers.Json("AlertDialogClosed", (ButtonKey, button), ("caller", tag)));
 
         // Only the latest prompt of a kind has a caller to answer, so it takes the earlier one's place.
         this["showSingleFieldPromptDialog"] = (string? title, string? message, string? hint, bool isSecret, string buttons) =>
@@ -27,7 +29,8 @@ internal sealed class Dialogs : NativeTable
             _prompt = Show(title, message, [(hint, isSecret)], buttons, (button, typed) =>
                 answers.Json("SingleFieldPromptDialogClosed", (ButtonKey, button), ("input", typed[0])));
         };
-        this["showLoginPromptDialog"] = (string? title, string? message, string? nameHint, string? passwordHint, string buttons) =>
+        this["showLoginPromptDialog"] =
+            (string? title, string? message, string? nameHint, string? passwordHint, string buttons) =>
         {
             Panels.Close(_login);
             _login = Show(title, message, [(nameHint, false), (passwordHint, true)], buttons, (button, typed) =>
@@ -50,7 +53,8 @@ internal sealed class Dialogs : NativeTable
         return inputs;
     }
 
-    private Transform Show(string? title, string? message, (string? Hint, bool IsSecret)[] fields, string buttonsJson, Action<string, string[]> closed)
+    private Transform Show(string? title, string? message, (string? Hint, bool IsSecret)[] fields, string buttonsJson,
+        Action<string, string[]> closed)
     {
         _open.RemoveAll(static dialog => dialog.IsDestroyed);
         Transform dialog = Panels.Open("dialog");
@@ -63,7 +67,8 @@ internal sealed class Dialogs : NativeTable
         panel.Part<Text>("message").Value = message ?? "";
         InputField[] inputs = AddFields(panel, fields);
 
-        string[] labels = [.. (JsonTree.Parse(buttonsJson) as List<object?> ?? []).OfType<string>().Where(label => label != "").DefaultIfEmpty("Ok")];
+        string[] labels = [.. (JsonTree.Parse(buttonsJson) as List<object?> ?? []).OfType<string>().Where(label => label != "")
+            .DefaultIfEmpty("Ok")];
         RectangleTransform row = panel.Part<RectangleTransform>("buttons");
         for (int i = 0; i < labels.Length; i++)
         {

@@ -6,7 +6,9 @@ using Payload = System.Collections.Generic.Dictionary<string, object?>;
 
 namespace Tesk.Desktop;
 
-/// <summary>Shows local notifications as a banner at their time. Those that fall due while the game is closed come at its next start.</summary>
+/// <summary>
+/// Shows local notifications as a banner at their time. Those that fall due while the game is closed come at its next start.
+/// </summary>
 internal sealed class Notifications : NativeTable
 {
     private const string StoreKey = "!DESKTOP_NOTIFICATIONS";
@@ -14,7 +16,8 @@ internal sealed class Notifications : NativeTable
     private const float BannerSeconds = 6f;
 
     private readonly Answers _answers;
-    private readonly List<Payload> _pending = [.. (JsonTree.Parse(SettingsStore.GetString(StoreKey)) as List<object?> ?? []).OfType<Payload>()];
+    private readonly List<Payload> _pending =
+        [.. (JsonTree.Parse(SettingsStore.GetString(StoreKey)) as List<object?> ?? []).OfType<Payload>()];
     private Payload _keys = [];
     private Transform? _banner;
     private int _allowedTypes = 7;
@@ -22,7 +25,8 @@ internal sealed class Notifications : NativeTable
     public Notifications(Answers answers)
     {
         _answers = answers;
-        this["initialize"] = (string senders, string keyMap, bool hasWhiteIcon, bool vibrates, bool unused) => _keys = JsonTree.ParseObject(keyMap);
+        this["initialize"] = (string senders, string keyMap, bool hasWhiteIcon, bool vibrates, bool unused) =>
+            _keys = JsonTree.ParseObject(keyMap);
         this["getAllowedNotificationTypes"] = () => _allowedTypes;
         this["setNotificationTypes"] = (int types) => _allowedTypes = types;
         this["scheduleLocalNotification"] = (string payload) => Change(() => _pending.Add(JsonTree.ParseObject(payload)));
@@ -51,7 +55,8 @@ internal sealed class Notifications : NativeTable
         }
     }
 
-    private static DateTime FireDate(Payload payload) => payload.GetIfAvailable<long>(AndroidNotificationPayload.FireDateKey).ToDateTimeFromJavaTime();
+    private static DateTime FireDate(Payload payload) =>
+        payload.GetIfAvailable<long>(AndroidNotificationPayload.FireDateKey).ToDateTimeFromJavaTime();
 
     private static DateTime? Repeated(DateTime date, eNotificationRepeatInterval interval) => interval switch
     {
@@ -66,7 +71,8 @@ internal sealed class Notifications : NativeTable
 
     private object? Part(Payload payload, string part) => payload.GetValueOrDefault(_keys.GetIfAvailable<string>(part) ?? "");
 
-    private string? IdentifierOf(Payload payload) => (Part(payload, "user-info") as Payload)?.GetIfAvailable<string>(CrossPlatformNotification.IdentifierKey);
+    private string? IdentifierOf(Payload payload) =>
+        (Part(payload, "user-info") as Payload)?.GetIfAvailable<string>(CrossPlatformNotification.IdentifierKey);
 
     private void Change(Action change)
     {
@@ -76,7 +82,8 @@ internal sealed class Notifications : NativeTable
 
     private void Fire(Payload payload)
     {
-        _answers.Text("DidReceiveLocalNotification", JsonTree.Write(new Payload(payload) { [AndroidNotificationPayload.IsLaunchKey] = false }));
+        _answers.Text("DidReceiveLocalNotification",
+            JsonTree.Write(new Payload(payload) { [AndroidNotificationPayload.IsLaunchKey] = false }));
         var interval = payload.GetIfAvailable<eNotificationRepeatInterval>(AndroidNotificationPayload.RepeatIntervalKey);
         DateTime? next = FireDate(payload);
         while (next <= Time.UtcNow)
@@ -88,7 +95,9 @@ internal sealed class Notifications : NativeTable
         Change(() => _pending.RemoveAll(waiting => waiting == payload && next is null));
 
         Transform banner = _banner = Panels.Open("notification");
-        banner.Part<Text>("card/title").Value = Part(payload, "content-title") is string { Length: > 0 } title ? title : DefaultTitle;
+        banner.Part<Text>("card/title").Value = Part(payload, "content-title") is string { Length: > 0 } title
+            ? title
+            : DefaultTitle;
         banner.Part<Text>("card/text").Value = Part(payload, "content-text") as string ?? "";
         banner.Part<Button>("card/close").Clicked += () => Panels.Close(banner);
         Tween.After(BannerSeconds, () => Panels.Close(banner)).Unscaled().BoundTo(banner);

@@ -15,7 +15,8 @@ internal static class Panels
     /// <summary>A fresh copy of a panel, on a canvas of its own, that outlasts the game's scenes.</summary>
     public static Transform Open(string name)
     {
-        Template template = BuiltIn.Load<Template>($"native/{name}") ?? throw new InvalidOperationException($"The panel {name} is not built in.");
+        Template template = BuiltIn.Load<Template>($"native/{name}")
+            ?? throw new InvalidOperationException($"The panel {name} is not built in.");
         SceneObject panel = template.Instantiate(null, copy => copy.Name = $"_native_{name}");
         panel.KeepAcrossScenes();
         return panel.Transform;

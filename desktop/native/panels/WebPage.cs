@@ -65,7 +65,8 @@ internal sealed partial class WebPage
             {
                 text.Append(node switch
                 {
-                    IText { ParentElement.LocalName: not ("script" or "style" or "template") } words => Spaces().Replace(words.Data, " "),
+                    IText { ParentElement.LocalName: not ("script" or "style" or "template") } words =>
+                        Spaces().Replace(words.Data, " "),
                     IElement { LocalName: "p" or "h1" or "h2" or "h3" or "h4" or "ul" or "ol" or "table" or "pre" } => "\n\n",
                     IElement { LocalName: "br" or "div" or "tr" or "section" } => "\n",
                     IElement { LocalName: "li" } => "\n• ",

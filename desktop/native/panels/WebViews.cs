@@ -9,7 +9,8 @@ internal sealed class WebViews : NativeTable
 
     public WebViews(Answers answers)
     {
-        this["createNativeWebView"] = (string tag, float x, float y, float w, float h) => _panels[tag] = new WebPanel(tag, new Rect(x, y, w, h), answers);
+        this["createNativeWebView"] = (string tag, float x, float y, float w, float h) =>
+            _panels[tag] = new WebPanel(tag, new Rect(x, y, w, h), answers);
         this["destoryWebViewWithTag"] = (string tag) => (_panels.Remove(tag, out WebPanel? panel) ? panel : null)?.Destroy();
         this["showWebViewWithTag"] = (string tag) => Find(tag)?.Show();
         this["hideWebViewWithTag"] = (string tag) => Find(tag)?.Hide();
@@ -21,7 +22,8 @@ internal sealed class WebViews : NativeTable
             Find(tag)?.Load(baseUrl, WebPage.AsHtml(Encoding.GetEncoding(encoding).GetString(data, 0, count), type));
         this["evaluateJavaScriptFromString"] = (string script, string tag) => Find(tag)?.Evaluate(script);
         this["setFrame"] = (float x, float y, float w, float h, string tag) => Find(tag)?.SetFrame(new Rect(x, y, w, h));
-        this["setBackgroundColor"] = (float r, float g, float b, float a, string tag) => Find(tag)?.SetBackground(new Color(r, g, b, a));
+        this["setBackgroundColor"] = (float r, float g, float b, float a, string tag) =>
+            Find(tag)?.SetBackground(new Color(r, g, b, a));
         this["setControlType"] = (string type, string tag) => Find(tag)?.SetControls(type);
         this["setCanHide"] = (bool isOn, string tag) => Find(tag)?.SetCanHide(isOn);
         this["setCanBounce"] = (bool isOn, string tag) => Find(tag)?.SetBounces(isOn);

@@ -40,7 +40,8 @@ public sealed partial class FullBodyIK
             Limb limb = _limbs[i];
             Vector3 free = goals[i] + shift * (IsArm(limb) ? HandCarry : FootCarry);
             goals[i] = AboveGround(limb.Effector.GoalFrom(free), goals[i], LimbClearance);
-            Lean(IsArm(limb) ? Spine : Pelvis, limb.Upper.Position, limb.Shortfall(goals[i]) * limb.Effector.Strength, LimbLeanRate);
+            Lean(IsArm(limb) ? Spine : Pelvis, limb.Upper.Position,
+                limb.Shortfall(goals[i]) * limb.Effector.Strength, LimbLeanRate);
         }
 
         Vector3 drawn = DrawAfterLimbs(goals, pelvis);

@@ -60,7 +60,8 @@ public sealed class Limb
 
         float span = Math.Clamp(Vector3.Distance(root, goal), TightestFold * (first + second), first + second);
         float along = (first * first - second * second + span * span) / (2f * span);
-        Aim(Upper, Lower.Position, root + axis * along + bend.Normalized * MathF.Sqrt(MathF.Max(0f, first * first - along * along)));
+        Aim(Upper, Lower.Position,
+            root + axis * along + bend.Normalized * MathF.Sqrt(MathF.Max(0f, first * first - along * along)));
         Aim(Lower, End.Position, root + axis * span);
     }
 

@@ -63,11 +63,14 @@ public sealed class Material(Shader shader) : Asset
     /// <summary>What sprites and the interface are drawn with when they have no material.</summary>
     internal static Material Plain { get; } = Unlit();
 
-    /// <summary>Vertex colour in toon light. "_rimColor" at strength "_EdgeWidth" glows at its edges, and "_Emission" is added.</summary>
+    /// <summary>
+    /// Vertex colour in toon light. "_rimColor" at strength "_EdgeWidth" glows at its edges, and "_Emission" is added.
+    /// </summary>
     /// <param name="gloss">The strength of a highlight, 0 to 1.</param>
     /// <param name="mottle">How much patches lighten and darken it, about 0.1, so that ground is never flat.</param>
     /// <param name="mottleSize">The width of those patches in the world.</param>
-    public static Material Lit(Color? color = null, Texture? texture = null, float gloss = 0f, float mottle = 0f, float mottleSize = 3f)
+    public static Material Lit(
+        Color? color = null, Texture? texture = null, float gloss = 0f, float mottle = 0f, float mottleSize = 3f)
     {
         var material = new Material(Shader.Lit) { Color = color ?? Color.White, MainTexture = texture };
         material.SetKeyword("TEXTURED", texture is not null).SetKeyword("GLOSSY", gloss > 0f).SetKeyword("MOTTLED", mottle > 0f);

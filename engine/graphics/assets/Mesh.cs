@@ -44,7 +44,8 @@ public sealed class Mesh : DrawnAsset
 
     /// <summary>From (0, 0) to (1, 1) in place and in texture coordinates, facing back along z.</summary>
     public static Mesh UnitQuad { get; } = new(
-        [.. new Vector2[] { new(0f, 0f), new(0f, 1f), new(1f, 1f), new(1f, 0f) }.Select(at => new Vertex(at.WithZ(0f), Vector3.Back, at, Color32.White))],
+        [.. new Vector2[] { new(0f, 0f), new(0f, 1f), new(1f, 1f), new(1f, 0f) }.Select(
+            at => new Vertex(at.WithZ(0f), Vector3.Back, at, Color32.White))],
         [0, 1, 2, 0, 2, 3]);
 
     /// <summary>Grows with every change.</summary>

@@ -13,7 +13,8 @@ public enum TargetKind
 }
 
 /// <summary>A texture that is drawn into. Its pixels are on the device, with colours multiplied by alpha.</summary>
-public sealed class RenderTexture(int width, int height, TargetKind kind = TargetKind.ColorAndDepth) : Texture(width, height, hasPixels: false)
+public sealed class RenderTexture(int width, int height, TargetKind kind = TargetKind.ColorAndDepth) : Texture(
+    width, height, hasPixels: false)
 {
     public TargetKind Kind => kind;
 

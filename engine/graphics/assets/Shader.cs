@@ -38,7 +38,8 @@ public sealed partial class Shader(string source) : Asset
     {
         string name = match.Groups[1].Value;
         using var file = new StreamReader(
-            typeof(Shader).Assembly.GetManifestResourceStream(name) ?? throw new FileNotFoundException($"There is no shader file '{name}'."));
+            typeof(Shader).Assembly.GetManifestResourceStream(name)
+                ?? throw new FileNotFoundException($"There is no shader file '{name}'."));
         return Expand(file.ReadToEnd());
     });
 

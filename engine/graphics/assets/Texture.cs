@@ -15,7 +15,9 @@ public enum TextureWrap
     Repeat,
 }
 
-/// <summary>A picture of straight-alpha pixels, row 0 at the bottom. After painting it, call <see cref="MarkChanged()"/>.</summary>
+/// <summary>
+/// A picture of straight-alpha pixels, row 0 at the bottom. After painting it, call <see cref="MarkChanged()"/>.
+/// </summary>
 public partial class Texture : DrawnAsset
 {
     public const int MaxSide = 8192;
@@ -61,7 +63,9 @@ public partial class Texture : DrawnAsset
     [Authored]
     public TextureWrap Wrap { get; set => field = Changed(value); }
 
-    /// <summary>Its channels are numbers rather than a colour, so shaders get them as they are and not multiplied by alpha.</summary>
+    /// <summary>
+    /// Its channels are numbers rather than a colour, so shaders get them as they are and not multiplied by alpha.
+    /// </summary>
     [Authored]
     public bool IsData { get; set => field = Changed(value); }
 
@@ -117,7 +121,8 @@ public partial class Texture : DrawnAsset
         _pixels.Dispose();
     }
 
-    private int Fold(int place, int size) => Wrap == TextureWrap.Repeat ? (place % size + size) % size : Math.Clamp(place, 0, size - 1);
+    private int Fold(int place, int size) =>
+        Wrap == TextureWrap.Repeat ? (place % size + size) % size : Math.Clamp(place, 0, size - 1);
 
     private T Changed<T>(T value)
     {

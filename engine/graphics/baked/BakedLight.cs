@@ -18,8 +18,11 @@ public sealed class BakedLight : WorldSystem
         set => World.System<BakedLight>()._lightMaps = value;
     }
 
-    /// <summary>They take the place of the atmosphere's shade on meshes without a light map. Null when the scene has none.</summary>
-    public static LightProbeGroup? Probes => World.System<BakedLight>().ProbeGroups is [.., { Positions.Length: > 0 } last] ? last : null;
+    /// <summary>
+    /// They take the place of the atmosphere's shade on meshes without a light map. Null when the scene has none.
+    /// </summary>
+    public static LightProbeGroup? Probes =>
+        World.System<BakedLight>().ProbeGroups is [.., { Positions.Length: > 0 } last] ? last : null;
 
     internal List<LightProbeGroup> ProbeGroups { get; } = [];
 }

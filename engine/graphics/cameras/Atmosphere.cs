@@ -24,12 +24,16 @@ public sealed class Atmosphere : Component
     /// <summary>From 0, a clear sky, to 1.</summary>
     public float CloudCover = 0.45f;
 
-    /// <summary>Distant things fade into the horizon's colour between these distances, up to <see cref="HazeStrength"/>.</summary>
+    /// <summary>
+    /// Distant things fade into the horizon's colour between these distances, up to <see cref="HazeStrength"/>.
+    /// </summary>
     public float HazeStart = 25f;
     public float HazeEnd = 220f;
     public float HazeStrength = 0.9f;
 
-    /// <summary>Shadows are drawn between these distances from the camera; the shorter the stretch, the finer they are. 0 for none.</summary>
+    /// <summary>
+    /// Shadows are drawn between these distances from the camera; the shorter the stretch, the finer they are. 0 for none.
+    /// </summary>
     public float ShadowStart;
     public float ShadowDistance = 30f;
 

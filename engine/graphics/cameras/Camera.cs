@@ -21,7 +21,9 @@ public interface ICameraHook
     }
 }
 
-/// <summary>For a component on a camera's object: draws the camera's picture on to its destination, changing it on the way.</summary>
+/// <summary>
+/// For a component on a camera's object: draws the camera's picture on to its destination, changing it on the way.
+/// </summary>
 public interface IImageEffect
 {
     /// <param name="source">The first effect's has the camera's depth in its <see cref="RenderTexture.Depth"/>.</param>
@@ -79,7 +81,9 @@ public sealed class Camera : Component
     public float Aspect => PixelRect.Width / PixelRect.Height;
 
     /// <summary>From the world to the camera's own axes. Its object's scale plays no part.</summary>
-    public Matrix4x4 View => Matrix4x4.CreateTranslation(-Transform.Position) * Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(Transform.Rotation));
+    public Matrix4x4 View =>
+        Matrix4x4.CreateTranslation(-Transform.Position)
+            * Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(Transform.Rotation));
 
     /// <summary>From the world to clip space, in which each axis runs from -1 to 1.</summary>
     public Matrix4x4 ViewProjection => View * Projections.Of(HalfSizeAt(1f), Near, Far, IsOrthographic);
@@ -118,7 +122,8 @@ public sealed class Camera : Component
     /// <summary>Takes over the other's settings, target and place.</summary>
     public void CopyFrom(Camera other)
     {
-        (FieldOfView, IsOrthographic, OrthographicSize, ComposedAspect) = (other.FieldOfView, other.IsOrthographic, other.OrthographicSize, other.ComposedAspect);
+        (FieldOfView, IsOrthographic, OrthographicSize, ComposedAspect) =
+            (other.FieldOfView, other.IsOrthographic, other.OrthographicSize, other.ComposedAspect);
         (Near, Far, CullingMask, Order, Clear) = (other.Near, other.Far, other.CullingMask, other.Order, other.Clear);
         (Background, Viewport, AntiAliasing, Target) = (other.Background, other.Viewport, other.AntiAliasing, other.Target);
         Transform.SetPose(other.Transform.Position, other.Transform.Rotation);

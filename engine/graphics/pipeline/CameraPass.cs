@@ -1,6 +1,8 @@
 namespace Engine;
 
-/// <summary>Draws one camera's picture: shadows, opaque things from near to far, the sky, then blended things from far to near.</summary>
+/// <summary>
+/// Draws one camera's picture: shadows, opaque things from near to far, the sky, then blended things from far to near.
+/// </summary>
 internal sealed class CameraPass(RenderSystem system)
 {
     private readonly DrawList _opaque = new();
@@ -17,12 +19,15 @@ internal sealed class CameraPass(RenderSystem system)
     {
         Atmosphere? air = system.Atmospheres.Count > 0 ? system.Atmospheres[^1] : null;
         Gather(camera);
-        RenderTexture? shadowMap = _opaque.Count > 0 && air is { ShadowDistance: > 0f } ? _shadows.Draw(device, camera, air) : null;
+        RenderTexture? shadowMap = _opaque.Count > 0 && air is { ShadowDistance: > 0f }
+            ? _shadows.Draw(device, camera, air)
+            : null;
 
         bool clearsColor = camera.Clear is CameraClear.Sky or CameraClear.Color;
         bool hasSky = camera.Clear == CameraClear.Sky && air is not null;
         RenderTexture? rough = clearsColor && camera.AntiAliasing && _opaque.Count > 0
-            ? RenderTexture.Borrow((int)viewport.Width, (int)viewport.Height, device.IsSoftware ? TargetKind.ColorAndDepth : TargetKind.AntiAliased)
+            ? RenderTexture.Borrow(
+                (int)viewport.Width, (int)viewport.Height, device.IsSoftware ? TargetKind.ColorAndDepth : TargetKind.AntiAliased)
             : null;
         device.SetTarget(rough ?? target, rough is null ? viewport : new Rect(Vector2.Zero, viewport.Size));
         bool clearsDepth = camera.Clear != CameraClear.Nothing;
@@ -88,7 +93,8 @@ internal sealed class CameraPass(RenderSystem system)
         Matrix4x4 view = camera.View;
         foreach (Renderer renderer in system.Renderers)
         {
-            if (Layers.InMask(renderer.Object.Layer, camera.CullingMask) && renderer.Bounds is var bounds && frustum.MaySee(bounds)
+            if (Layers.InMask(renderer.Object.Layer, camera.CullingMask) && renderer.Bounds is var bounds
+                && frustum.MaySee(bounds)
                 && renderer.Prepare(camera) is { } geometry)
             {
                 Gather(renderer, geometry, bounds, view);
@@ -100,7 +106,8 @@ internal sealed class CameraPass(RenderSystem system)
         {
             if (system.Batches[i] is var (call, owner, order) && owner == camera)
             {
-                _blended.Add(call, new SortKey(order, Material.BlendedQueue, -DistanceOf(call.ToWorld.Translation, view), 0, 0, 0f, i));
+                _blended.Add(
+                    call, new SortKey(order, Material.BlendedQueue, -DistanceOf(call.ToWorld.Translation, view), 0, 0, 0f, i));
             }
         }
     }
@@ -128,17 +135,20 @@ internal sealed class CameraPass(RenderSystem system)
             if (material.Queue < Material.TransparentQueue)
             {
                 // By their far side, so that the ground, which hides nothing and lies under everything, comes late.
-                _opaque.Add(call, new SortKey(0, material.Queue, distance + bounds.Extents.Length(), 0, 0, 0f, renderer.Id), renderer);
+                _opaque.Add(
+                    call, new SortKey(0, material.Queue, distance + bounds.Extents.Length(), 0, 0, 0f, renderer.Id), renderer);
             }
             else if (renderer.GetInParent<SortingGroup>() is { } group)
             {
                 float groupDistance = DistanceOf(group.Transform.Position, view);
-                var key = new SortKey(group.SortingOrder, Material.BlendedQueue, -groupDistance, group.Id, renderer.SortingOrder, -distance, renderer.Id);
+                var key = new SortKey(group.SortingOrder, Material.BlendedQueue, -groupDistance, group.Id, renderer.SortingOrder,
+                    -distance, renderer.Id);
                 _blended.Add(call, key, renderer);
             }
             else
             {
-                _blended.Add(call, new SortKey(renderer.SortingOrder, material.Queue, -distance, 0, 0, 0f, renderer.Id), renderer);
+                _blended.Add(
+                    call, new SortKey(renderer.SortingOrder, material.Queue, -distance, 0, 0, 0f, renderer.Id), renderer);
             }
         }
     }
@@ -162,7 +172,9 @@ internal sealed class CameraPass(RenderSystem system)
         _markedScope = null;
     }
 
-    /// <summary>Draws the masks that count in a scope into the stencil, under a mark of their own so that it need not be cleared.</summary>
+    /// <summary>
+    /// Draws the masks that count in a scope into the stencil, under a mark of their own so that it need not be cleared.
+    /// </summary>
     private byte MarkMasks(IGraphicsDevice device, SortingGroup? scope)
     {
         if (_stencilMark != 0 && scope == _markedScope)

@@ -29,14 +29,16 @@ internal sealed class Daylight(RenderSystem system)
         globals.Set("u_bounce", air.Bounce);
         globals.Set("u_rim", air.Rim);
         globals.Set("u_horizon", air.Horizon);
-        globals.Set("u_haze", new Vector4(air.HazeStart, 1f / MathF.Max(1e-3f, air.HazeEnd - air.HazeStart), air.HazeStrength, 0f));
+        globals.Set(
+            "u_haze", new Vector4(air.HazeStart, 1f / MathF.Max(1e-3f, air.HazeEnd - air.HazeStart), air.HazeStrength, 0f));
     }
 
     /// <summary>Hands over a renderer's light map, and then returns true, or else the probes' light around it.</summary>
     public bool PublishBakedLight(Renderer? renderer)
     {
         ShaderValues globals = system.Globals;
-        if (renderer is MeshRenderer { LightMapIndex: >= 0 and var index } && BakedLight.LightMaps.ElementAtOrDefault(index) is { } map)
+        if (renderer is MeshRenderer { LightMapIndex: >= 0 and var index }
+            && BakedLight.LightMaps.ElementAtOrDefault(index) is { } map)
         {
             globals.Set("u_lightMap", map.Color);
             globals.Set("u_lightDirection", map.Direction);
@@ -65,7 +67,9 @@ internal sealed class Daylight(RenderSystem system)
         system.Draw(new DrawCall(Mesh.UnitQuad, _sky, toRays) { Texture = clouds });
     }
 
-    /// <summary>A tile of round puffs in heaps: red is the cloud's thickness, green the thickness a little lower, which shades its base.</summary>
+    /// <summary>
+    /// A tile of round puffs in heaps: red is the cloud's thickness, green the thickness a little lower, which shades its base.
+    /// </summary>
     private static Texture PaintClouds(int count)
     {
         const int size = CloudMapSize;

@@ -3,7 +3,8 @@ using System.Runtime.InteropServices;
 namespace Engine;
 
 /// <summary>Compared member by member; the smaller is drawn first.</summary>
-internal readonly record struct SortKey(int Order, int Queue, float Distance, int Group, int InnerOrder, float InnerDistance, int Serial)
+internal readonly record struct SortKey(
+    int Order, int Queue, float Distance, int Group, int InnerOrder, float InnerDistance, int Serial)
     : IComparable<SortKey>
 {
     public int CompareTo(SortKey other) =>
@@ -19,7 +20,8 @@ internal readonly record struct SortKey(int Order, int Queue, float Distance, in
 /// <summary>A place in a <see cref="DrawList"/>; these are sorted, since the calls themselves are large.</summary>
 internal readonly record struct SortedDraw(SortKey Key, int Call, Renderer? Source) : IComparable<SortedDraw>
 {
-    public int CompareTo(SortedDraw other) => Key.CompareTo(other.Key) is not 0 and var order ? order : Call.CompareTo(other.Call);
+    public int CompareTo(SortedDraw other) =>
+        Key.CompareTo(other.Key) is not 0 and var order ? order : Call.CompareTo(other.Call);
 }
 
 /// <summary>Draw calls gathered for sorting, in lists that are used again each frame.</summary>

@@ -32,21 +32,31 @@ public static class Graphics
     /// Adds a batch to this frame; batches of one order are drawn as submitted. A camera sorts it among the blended things that
     /// it sees. Without one it is an overlay, drawn last, and <paramref name="toWorld"/> leads to the pixels of the screen.
     /// </summary>
-    public static void Submit(Mesh mesh, int submesh, Material? material, Texture? texture, in Matrix4x4 toWorld, Camera? camera, int sortingOrder)
+    public static void Submit(
+        Mesh mesh, int submesh, Material? material, Texture? texture, in Matrix4x4 toWorld, Camera? camera, int sortingOrder)
     {
         if (IsDrawing)
         {
-            var call = new DrawCall(mesh, material.IsAlive() ? material : Material.Plain, toWorld) { Submesh = submesh, Texture = texture };
+            var call = new DrawCall(mesh, material.IsAlive() ? material : Material.Plain, toWorld)
+            {
+                Submesh = submesh,
+                Texture = texture
+            };
             World.System<RenderSystem>().Batches.Add(new Batch(call with { IsFlat = camera is null }, camera, sortingOrder));
         }
     }
 
-    /// <summary>Fills <paramref name="destination"/>, or the window, with <paramref name="source"/> as the main texture of a material's pass.</summary>
+    /// <summary>
+    /// Fills <paramref name="destination"/>, or the window, with <paramref name="source"/> as the main texture of a material's
+    /// pass.
+    /// </summary>
     public static void Blit(Texture? source, RenderTexture? destination, Material? material = null, int pass = 0)
     {
         RenderSystem system = World.System<RenderSystem>();
-        Device?.SetTarget(destination, destination is null ? system.WindowViewport : new Rect(0f, 0f, destination.Width, destination.Height));
-        system.Draw(new DrawCall(Mesh.UnitQuad, material ?? s_copy, Matrix4x4.Identity) { Texture = source, Pass = pass, IsFlat = true });
+        Device?.SetTarget(
+            destination, destination is null ? system.WindowViewport : new Rect(0f, 0f, destination.Width, destination.Height));
+        system.Draw(
+            new DrawCall(Mesh.UnitQuad, material ?? s_copy, Matrix4x4.Identity) { Texture = source, Pass = pass, IsFlat = true });
     }
 
     /// <summary>What has been drawn in the window and not yet presented.</summary>

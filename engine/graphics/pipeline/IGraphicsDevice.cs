@@ -41,7 +41,9 @@ public struct DrawCall(Mesh mesh, Material material, in Matrix4x4 toWorld)
 /// <summary>The one way out for drawing. A null target is the window.</summary>
 public interface IGraphicsDevice
 {
-    /// <summary>The processor does the drawing, so every pixel and triangle is dear. Defines <c>SOFTWARE</c> for shaders.</summary>
+    /// <summary>
+    /// The processor does the drawing, so every pixel and triangle is dear. Defines <c>SOFTWARE</c> for shaders.
+    /// </summary>
     bool IsSoftware { get; }
 
     void BeginFrame();

@@ -82,7 +82,8 @@ internal sealed class RenderSystem : WorldSystem
         Globals.Set("u_time", new Vector4(Time.Now, Time.Unscaled, 0f, 0f));
         _drawing.AddRange(Cameras);
         _drawing.Sort(static (a, b) => (a.Order, a.Id).CompareTo((b.Order, b.Id)));
-        if (!_drawing.Exists(static camera => camera is { Target: null, Clear: CameraClear.Sky or CameraClear.Color } && camera.Viewport == Rect.Unit))
+        if (!_drawing.Exists(static camera => camera is { Target: null, Clear: CameraClear.Sky or CameraClear.Color }
+            && camera.Viewport == Rect.Unit))
         {
             device.SetTarget(null, WindowViewport);
             device.Clear(Color.Black, depth: true, stencil: false);
@@ -150,7 +151,8 @@ internal sealed class RenderSystem : WorldSystem
         device.SetTarget(null, WindowViewport);
         Globals.Set(
             "u_viewProjection",
-            Matrix4x4.CreateTranslation((-Screen.Size / 2f).WithZ(0f)) * Projections.Of(Screen.Size / 2f, -OverlayDepth, OverlayDepth, orthographic: true));
+            Matrix4x4.CreateTranslation((-Screen.Size / 2f).WithZ(0f))
+                * Projections.Of(Screen.Size / 2f, -OverlayDepth, OverlayDepth, orthographic: true));
         for (int i = 0; i < Batches.Count; i++)
         {
             if (Batches[i].Camera is null)

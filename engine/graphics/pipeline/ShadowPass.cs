@@ -34,7 +34,9 @@ internal sealed class ShadowPass(RenderSystem system)
             {
                 if (renderer.MaterialOf(submesh) is { Queue: < Material.TransparentQueue } material)
                 {
-                    system.Draw(new DrawCall(geometry.Mesh, material.Cull == CullMode.None ? _sheet : _solid, geometry.ToWorld) { Submesh = submesh });
+                    system.Draw(new DrawCall(geometry.Mesh, material.Cull == CullMode.None ? _sheet : _solid,
+                        geometry.ToWorld)
+                    { Submesh = submesh });
                 }
             }
         }
@@ -45,7 +47,9 @@ internal sealed class ShadowPass(RenderSystem system)
         return map;
     }
 
-    /// <summary>Covers a sphere around the shadowed stretch of the view, moved in whole texels, so that edges do not crawl.</summary>
+    /// <summary>
+    /// Covers a sphere around the shadowed stretch of the view, moved in whole texels, so that edges do not crawl.
+    /// </summary>
     private static Matrix4x4 SunProjection(Camera camera, Atmosphere air, int size, out float texel)
     {
         var (near, far) = (air.ShadowStart, air.ShadowDistance);

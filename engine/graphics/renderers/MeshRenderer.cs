@@ -4,7 +4,9 @@ public sealed class MeshRenderer : Renderer
 {
     public Mesh? Mesh;
 
-    /// <summary>A plainer stand-in, which may be empty, for a camera that is further than <see cref="DistantFrom"/> from the bounds.</summary>
+    /// <summary>
+    /// A plainer stand-in, which may be empty, for a camera that is further than <see cref="DistantFrom"/> from the bounds.
+    /// </summary>
     public Mesh? DistantMesh;
     public float DistantFrom;
 
@@ -31,7 +33,9 @@ public sealed class MeshRenderer : Renderer
     protected internal override Geometry? Prepare(Camera camera)
     {
         Vector3 eye = camera.Transform.Position;
-        Mesh? shown = DistantMesh is not null && Vector3.Distance(Bounds.ClosestPoint(eye), eye) > DistantFrom ? DistantMesh : Mesh;
+        Mesh? shown = DistantMesh is not null && Vector3.Distance(Bounds.ClosestPoint(eye), eye) > DistantFrom
+            ? DistantMesh
+            : Mesh;
         return shown.IsAlive() && shown.Indices.Length > 0 ? new Geometry(shown, Transform.LocalToWorld) : null;
     }
 }

@@ -1,6 +1,8 @@
 namespace Engine;
 
-/// <summary>What a renderer has to draw: a mesh, where it stands, and optionally a part of a texture in place of the material's.</summary>
+/// <summary>
+/// What a renderer has to draw: a mesh, where it stands, and optionally a part of a texture in place of the material's.
+/// </summary>
 public record struct Geometry(Mesh Mesh, Matrix4x4 ToWorld, Texture? Texture = null, Rect? Uv = null);
 
 /// <summary>A component that cameras draw.</summary>
@@ -44,7 +46,9 @@ public abstract class Renderer : Component
 
     /// <summary>The last material serves the submeshes beyond the list.</summary>
     internal Material MaterialOf(int submesh) =>
-        Materials.Length > 0 && Materials[Math.Min(submesh, Materials.Length - 1)] is { IsDestroyed: false } material ? material : Material.Plain;
+        Materials.Length > 0 && Materials[Math.Min(submesh, Materials.Length - 1)] is { IsDestroyed: false } material
+            ? material
+            : Material.Plain;
 
     protected override void OnEnable() => World.System<RenderSystem>().Add(this);
 

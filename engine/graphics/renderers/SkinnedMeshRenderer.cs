@@ -74,7 +74,8 @@ public sealed class SkinnedMeshRenderer : Renderer
             for (int i = 0; i < Mesh.Skin.Length; i++)
             {
                 int bone = Mesh.Skin[i].Bone0;
-                _reach[bone] = MathF.Max(_reach[bone], Vector3.Transform(Mesh.Vertices[i].Position, Mesh.BindPoses[bone]).Length());
+                _reach[bone] =
+                    MathF.Max(_reach[bone], Vector3.Transform(Mesh.Vertices[i].Position, Mesh.BindPoses[bone]).Length());
             }
         }
 

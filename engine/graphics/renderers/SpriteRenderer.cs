@@ -14,12 +14,14 @@ public sealed class SpriteRenderer : Renderer
     public bool FlipX;
     public SpriteMasking Masking;
 
-    public override Bounds Bounds => Sprite is null ? default : Mesh.UnitQuad.Bounds.Transformed(QuadOf(Sprite, Transform, FlipX).ToWorld);
+    public override Bounds Bounds =>
+        Sprite is null ? default : Mesh.UnitQuad.Bounds.Transformed(QuadOf(Sprite, Transform, FlipX).ToWorld);
 
     internal static Geometry QuadOf(Sprite sprite, Transform place, bool flipX = false)
     {
         var mirror = new Vector2(flipX ? -1f : 1f, 1f);
-        Matrix4x4 toArea = Matrix4x4.CreateScale((sprite.Size * mirror).WithZ(1f)) with { Translation = (sprite.Area.Min * mirror).WithZ(0f) };
+        Matrix4x4 toArea =
+            Matrix4x4.CreateScale((sprite.Size * mirror).WithZ(1f)) with { Translation = (sprite.Area.Min * mirror).WithZ(0f) };
         return new Geometry(Mesh.UnitQuad, toArea * place.LocalToWorld, sprite.Texture, sprite.Uv);
     }
 

@@ -3,7 +3,9 @@ using System.Reflection;
 
 namespace Engine.Lua;
 
-/// <summary>Builds the code of one exported call: typed reads from the stack, the call itself, the flag and the results.</summary>
+/// <summary>
+/// Builds the code of one exported call: typed reads from the stack, the call itself, the flag and the results.
+/// </summary>
 internal sealed class CallCode
 {
     private const BindingFlags OfStack = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;

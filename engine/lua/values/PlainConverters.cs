@@ -22,7 +22,9 @@ internal sealed class IntegerConverter<T> : Converter<T>
     {
         double number = lua_tonumber(stack.Thread, index);
         value = number > long.MaxValue ? T.CreateTruncating((ulong)number) : T.CreateTruncating((long)number);
-        return stack.TypeAt(index) != LuaType.Number ? Fit.None : double.CreateTruncating(value) == number ? Fit.Exact : Fit.Loose;
+        return stack.TypeAt(index) != LuaType.Number ? Fit.None : double.CreateTruncating(value) == number
+            ? Fit.Exact
+            : Fit.Loose;
     }
 
     public override void Push(LuaStack stack, T value) => lua_pushnumber(stack.Thread, double.CreateTruncating(value));

@@ -168,7 +168,8 @@ public class ScrollView : UIComponent, IBeginDrag, IDrag, IEndDrag, IScroll
         return Vector2.Clamp(position, range.Min, range.Max);
     }
 
-    private void MoveTo(Vector2 position) => Content?.AnchoredPosition = Vector2.Lerp(Content.AnchoredPosition, position, FreeAxes);
+    private void MoveTo(Vector2 position) =>
+        Content?.AnchoredPosition = Vector2.Lerp(Content.AnchoredPosition, position, FreeAxes);
 
     private void Coast(RectangleTransform content, Axis axis, float seconds)
     {

@@ -22,7 +22,8 @@ internal static class Dispatch
     }
 
     public static void Send<TListener>(SceneObject? target, Action<TListener> call)
-        where TListener : class => Send<TListener, Action<TListener>>(target, call, static (listener, action) => action(listener));
+        where TListener : class =>
+            Send<TListener, Action<TListener>>(target, call, static (listener, action) => action(listener));
 
     public static void Send<TListener, TArgument>(SceneObject? target, TArgument argument, Action<TListener, TArgument> call)
         where TListener : class

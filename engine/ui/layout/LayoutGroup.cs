@@ -9,7 +9,9 @@ public abstract class LayoutGroup : LayoutController, ILayoutElement
     [Authored]
     public Padding Padding { get; set => SetLayoutValue(ref field, value); }
 
-    /// <summary>Where the children gather when there is room to spare: (0, 0) is the lower left, (1, 1) the upper right.</summary>
+    /// <summary>
+    /// Where the children gather when there is room to spare: (0, 0) is the lower left, (1, 1) the upper right.
+    /// </summary>
     [Authored]
     public Vector2 Alignment { get; set => SetLayoutValue(ref field, value); } = new(0f, 1f);
 

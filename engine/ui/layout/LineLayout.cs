@@ -51,7 +51,8 @@ public abstract class LineLayout : LayoutGroup
         float room = InnerSize(axis);
         float towardsPreferred = Maths.InverseLerp(content.Minimum, content.Preferred, room);
         float perShare = content.Flexible > 0f ? MathF.Max(0f, room - content.Preferred) / content.Flexible : 0f;
-        float start = StartOf(axis, float.Lerp(content.Minimum, content.Preferred, towardsPreferred) + content.Flexible * perShare);
+        float start =
+            StartOf(axis, float.Lerp(content.Minimum, content.Preferred, towardsPreferred) + content.Flexible * perShare);
         foreach (RectangleTransform member in FindMembers())
         {
             LayoutSize wish = WishOf(member, axis);
@@ -92,7 +93,9 @@ public abstract class LineLayout : LayoutGroup
     {
         float own = member.Size.Along(axis);
         LayoutSize wish = SetsSize(axis) ? Layouting.Measure(member, axis) : new LayoutSize(own, own, 0f);
-        return (axis == Axis.Horizontal ? FillsWidth : FillsHeight) ? wish with { Flexible = MathF.Max(wish.Flexible, 1f) } : wish;
+        return (axis == Axis.Horizontal ? FillsWidth : FillsHeight)
+            ? wish with { Flexible = MathF.Max(wish.Flexible, 1f) }
+            : wish;
     }
 
     private bool SetsSize(Axis axis) => axis == Axis.Horizontal ? SetsWidths : SetsHeights;

@@ -92,7 +92,9 @@ public abstract partial class TextGraphic
             float stepsPerUnit = grid.Scale / magnified * GlyphKey.StepsPerPixel;
             Vector2 exact = grid.ToPixels(glyph.Origin);
             var origin = new Vector2(MathF.Floor(exact.X), MathF.Round(exact.Y));
-            int shift = pixels < FineSpacingBelow ? (int)((exact.X - origin.X) * GlyphKey.StepsPerPixel) : GlyphKey.StepsPerPixel / 2;
+            int shift = pixels < FineSpacingBelow
+                ? (int)((exact.X - origin.X) * GlyphKey.StepsPerPixel)
+                : GlyphKey.StepsPerPixel / 2;
             int stroke = Maths.RoundToInt((glyph.Thickening + 2f * outline) * stepsPerUnit);
             int size = Maths.RoundToInt(glyph.Size * stepsPerUnit);
             GlyphPicture picture = atlas.Get(new GlyphKey(glyph.Face, glyph.Glyph, size, stroke, shift));

@@ -1,6 +1,8 @@
 namespace Tesk.PlatformServices.Android;
 
-/// <summary>The device's identifiers. One that the native side cannot give yet is empty, and is asked for again next time.</summary>
+/// <summary>
+/// The device's identifiers. One that the native side cannot give yet is empty, and is asked for again next time.
+/// </summary>
 public static class DeviceInfo
 {
     public const string ClassName = "com.brackwell.framework.DeviceInfo";
@@ -18,7 +20,9 @@ public static class DeviceInfo
     private static string Identifier(string method)
     {
         Dictionary<string, string> known = World.System<Cache>().Identifiers;
-        return known.GetValueOrDefault(method) is { Length: > 0 } cached ? cached : known[method] = Instance?.Call<string>(method) ?? "";
+        return known.GetValueOrDefault(method) is { Length: > 0 } cached
+            ? cached
+            : known[method] = Instance?.Call<string>(method) ?? "";
     }
 
     private sealed class Cache : WorldSystem

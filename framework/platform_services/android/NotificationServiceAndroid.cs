@@ -28,7 +28,8 @@ public sealed class NotificationServiceAndroid
             ["content-text"] = android.m_contentTextKey,
             ["notification-tag"] = android.m_tagKey,
         });
-        _plugin?.Call("initialize", JsonTree.Write(android.m_senderIDs), keyMap, android.m_whiteSmallIcon is not null, android.m_allowVibration, false);
+        _plugin?.Call("initialize", JsonTree.Write(android.m_senderIDs), keyMap, android.m_whiteSmallIcon is not null,
+            android.m_allowVibration, false);
     }
 
     public int EnabledNotificationTypes() => _plugin?.Call<int>("getAllowedNotificationTypes") ?? 0;

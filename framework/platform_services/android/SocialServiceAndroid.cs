@@ -97,7 +97,8 @@ public sealed class SocialServiceAndroid : SocialService
     private void SnsGameServiceDidFinishSignIn(string json)
     {
         Func<string, string?> text = JsonTree.ParseObject(json).GetIfAvailable<string>;
-        SignInFinished(SocialPlatform.GooglePlay, _googlePlaySignInCallback, text("error"), text("identifier"), text("token"), text("email"));
+        SignInFinished(SocialPlatform.GooglePlay, _googlePlaySignInCallback, text("error"), text("identifier"),
+            text("token"), text("email"));
     }
 
     private void SnsGameServiceDidFinishSignOut() => SignOutFinished(SocialPlatform.GooglePlay, _googlePlaySignOutCallback, null);

@@ -3,7 +3,9 @@ using Tesk.Utils;
 
 namespace Tesk.PlatformServices;
 
-/// <summary>Local and push notifications. Events that come before the end of the first frame wait for it, and for their listeners.</summary>
+/// <summary>
+/// Local and push notifications. Events that come before the end of the first frame wait for it, and for their listeners.
+/// </summary>
 public sealed class NotificationService : Component
 {
     private const string LogTag = "[NotificationService] ";
@@ -22,7 +24,8 @@ public sealed class NotificationService : Component
     public int EnabledNotificationTypes() => m_platform.EnabledNotificationTypes();
 
     /// <summary>Gives the identifier by which it can be cancelled.</summary>
-    public string ScheduleLocalNotification(CrossPlatformNotification notification) => m_platform.ScheduleLocalNotification(notification);
+    public string ScheduleLocalNotification(CrossPlatformNotification notification) =>
+        m_platform.ScheduleLocalNotification(notification);
 
     public void CancelLocalNotification(string notificationID) => m_platform.CancelLocalNotification(notificationID);
 

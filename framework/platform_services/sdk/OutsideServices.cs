@@ -1,7 +1,8 @@
 namespace Tesk.PlatformServices;
 
 /// <summary>The kits of other companies' services, each behind one narrow interface. The host supplies them.</summary>
-public sealed record OutsideServices(IAttributionSdk Attribution, IAnalyticsSdk Analytics, IAccountSdk Accounts, IFacebookSdk Facebook)
+public sealed record OutsideServices(
+    IAttributionSdk Attribution, IAnalyticsSdk Analytics, IAccountSdk Accounts, IFacebookSdk Facebook)
 {
     public static OutsideServices Current
     {

@@ -24,7 +24,8 @@ public sealed class SocialFacebook
             return;
         }
 
-        _sdk.Initialize(Platform.GetGameConfig("FacebookAppId", false) ?? "", "en_US", static shown => Time.Scale = shown ? 1f : 0f, OnInitialized);
+        _sdk.Initialize(Platform.GetGameConfig("FacebookAppId", false) ?? "", "en_US",
+            static shown => Time.Scale = shown ? 1f : 0f, OnInitialized);
         if (_sdk.Home is { } home)
         {
             // Under the start-up object it survives restarts.

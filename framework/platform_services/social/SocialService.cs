@@ -12,7 +12,8 @@ public class SocialService : Component
 
     private readonly HashSet<SocialPlatform> _auths = [];
 
-    public static string SerializePlatform(SocialPlatform platform) => s_passportTypes.ElementAtOrDefault((int)platform) ?? s_passportTypes[^1];
+    public static string SerializePlatform(SocialPlatform platform) =>
+        s_passportTypes.ElementAtOrDefault((int)platform) ?? s_passportTypes[^1];
 
     public static SocialPlatform DeserializePlatform(string? text) =>
         Array.IndexOf(s_passportTypes, text) is >= 0 and var index ? (SocialPlatform)index : SocialPlatform.Unknown;
@@ -21,7 +22,8 @@ public class SocialService : Component
     public static string ComposeSignResult(SocialPlatform platform, string? passport, string? token, string? email, string? error)
     {
         (string Key, string? Value)[] members =
-            [("PassportType", SerializePlatform(platform)), ("Error", error), ("Passport", passport), ("Token", token), ("Email", email)];
+            [("PassportType", SerializePlatform(platform)), ("Error", error), ("Passport", passport), ("Token", token),
+                ("Email", email)];
         return JsonTree.Write(members.Where(member => !string.IsNullOrEmpty(member.Value)).ToDictionary());
     }
 
@@ -39,15 +41,18 @@ public class SocialService : Component
     {
     }
 
-    public virtual void ReportAchievementProgress(string achievementID, double progress, Action<string?>? complete) => complete?.Invoke(Failed);
+    public virtual void ReportAchievementProgress(string achievementID, double progress, Action<string?>? complete) =>
+        complete?.Invoke(Failed);
 
     public virtual void ShowLeaderboard(string leaderboard, LeaderboardUserScope userScope, LeaderboardTimeScope timeScope)
     {
     }
 
-    public virtual void ReportLeaderboardScore(string leaderboardID, long score, Action<string?>? complete) => complete?.Invoke(Failed);
+    public virtual void ReportLeaderboardScore(string leaderboardID, long score, Action<string?>? complete) =>
+        complete?.Invoke(Failed);
 
-    public void SignInFinished(SocialPlatform platform, string? tag, string? error, string? passport = null, string? token = null, string? email = null)
+    public void SignInFinished(
+        SocialPlatform platform, string? tag, string? error, string? passport = null, string? token = null, string? email = null)
     {
         if (Succeeded(nameof(SignInFinished), platform, error) && platform != SocialPlatform.Unknown)
         {

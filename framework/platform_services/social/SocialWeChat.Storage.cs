@@ -63,8 +63,10 @@ public sealed partial class SocialWeChat
     }
 
     /// <summary>The stored sign-in. Times are Unix seconds, and the text form leaves out the tokens.</summary>
-    public sealed record WechatSave(string accessToken, int accessTokenExpireTime, string refreshToken, int updateRefreshTokenTime, string openid)
+    public sealed record WechatSave(
+        string accessToken, int accessTokenExpireTime, string refreshToken, int updateRefreshTokenTime, string openid)
     {
-        public override string ToString() => $"openid {openid}, expires {accessTokenExpireTime}, renewed {updateRefreshTokenTime}";
+        public override string ToString() =>
+            $"openid {openid}, expires {accessTokenExpireTime}, renewed {updateRefreshTokenTime}";
     }
 }

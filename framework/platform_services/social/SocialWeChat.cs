@@ -99,7 +99,8 @@ public sealed partial class SocialWeChat
             // A refresh may have replaced the token meanwhile, or failed and removed it.
             if (Load().accessToken is { Length: > 0 } token)
             {
-                onSignIn?.Invoke(SocialService.ComposeSignResult(SocialPlatform.WeChat, answer.GetIfAvailable<string>("unionid"), token, null, null));
+                onSignIn?.Invoke(SocialService.ComposeSignResult(
+                    SocialPlatform.WeChat, answer.GetIfAvailable<string>("unionid"), token, null, null));
             }
             else
             {
@@ -124,7 +125,9 @@ public sealed partial class SocialWeChat
 
             // A page that is no answer at all, such as a hotspot's login, says nothing against the tokens.
             bool isUnreadable = status == 200 && answer is null;
-            string error = isUnreadable ? "WeChat's answer is not a JSON object." : $"WeChat refused: status {status}, code {code ?? "none"}.";
+            string error = isUnreadable
+                ? "WeChat's answer is not a JSON object."
+                : $"WeChat refused: status {status}, code {code ?? "none"}.";
             if (isUnreadable)
             {
                 Log.Error(error);
@@ -140,7 +143,8 @@ public sealed partial class SocialWeChat
             }
         });
 
-    private void AnswerError(string error) => onSignIn?.Invoke(SocialService.ComposeSignResult(SocialPlatform.WeChat, null, null, null, error));
+    private void AnswerError(string error) =>
+        onSignIn?.Invoke(SocialService.ComposeSignResult(SocialPlatform.WeChat, null, null, null, error));
 
     private sealed class Slot : WorldSystem
     {

@@ -3,7 +3,9 @@ using Tesk.PlatformServices.Internal;
 
 namespace Tesk.PlatformServices;
 
-/// <summary>HTTP requests with a cookie jar. Redirects are followed by hand, so that each host gets and sets its own cookies.</summary>
+/// <summary>
+/// HTTP requests with a cookie jar. Redirects are followed by hand, so that each host gets and sets its own cookies.
+/// </summary>
 public sealed class WebService : Component
 {
     private const string UserAgentHeader = "User-Agent";
@@ -14,11 +16,14 @@ public sealed class WebService : Component
     public CookieContainer Cookies { get; } = new();
 
     /// <summary>The handler gets the last request of the chain, whatever came of it.</summary>
-    public void Request(HttpRequest request, Action<float>? progress, Action<HttpRequest>? handler) => StartRoutine(Run(request, progress, handler));
+    public void Request(HttpRequest request, Action<float>? progress, Action<HttpRequest>? handler) =>
+        StartRoutine(Run(request, progress, handler));
 
-    public void Get(string uri, Action<float>? progress, Action<HttpRequest>? handler) => Request(HttpRequest.Get(uri), progress, handler);
+    public void Get(string uri, Action<float>? progress, Action<HttpRequest>? handler) =>
+        Request(HttpRequest.Get(uri), progress, handler);
 
-    public void Post(string uri, IReadOnlyDictionary<string, string>? formFields, Action<float>? progress, Action<HttpRequest>? handler) =>
+    public void Post(
+        string uri, IReadOnlyDictionary<string, string>? formFields, Action<float>? progress, Action<HttpRequest>? handler) =>
         Request(formFields is { Count: > 0 } ? HttpRequest.PostForm(uri, formFields) : HttpRequest.Get(uri), progress, handler);
 
     public void Post(string uri, byte[]? postData, Action<float>? progress, Action<HttpRequest>? handler) =>
@@ -35,7 +40,9 @@ public sealed class WebService : Component
         }
     }
 
-    /// <summary>The request that a redirect asks for. One to anything but a web address is not followed: it could name a local file.</summary>
+    /// <summary>
+    /// The request that a redirect asks for. One to anything but a web address is not followed: it could name a local file.
+    /// </summary>
     private static HttpRequest? Redirected(HttpRequest request, Uri? address)
     {
         if (request.StatusCode is not (301 or 302)

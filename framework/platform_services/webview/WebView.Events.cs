@@ -18,8 +18,11 @@ public sealed partial class WebView
     public static event Action<WebView, WebViewMessage>? DidReceiveMessageEvent;
     public static event Action<WebView, string?>? DidReceiveScriptMessageEvent;
 
-    /// <summary>The first three are called once each; <paramref name="notify"/> gets every message until the view is hidden.</summary>
-    internal void SetCallbacks(Action<string?>? startLoad, Action<string?>? loadFinish, Action<string?>? loadFail, Action<string?>? notify)
+    /// <summary>
+    /// The first three are called once each; <paramref name="notify"/> gets every message until the view is hidden.
+    /// </summary>
+    internal void SetCallbacks(
+        Action<string?>? startLoad, Action<string?>? loadFinish, Action<string?>? loadFail, Action<string?>? notify)
     {
         Replace(ref startLoadCallbackInstance, startLoad);
         Replace(ref finishLoadCallbackInstance, loadFinish);
@@ -40,7 +43,8 @@ public sealed partial class WebView
 
     internal void DidDestroy() => Announce("destroyed web view", () => DidDestroyEvent?.Invoke(this));
 
-    internal void DidReceiveMessage(WebViewMessage message) => Announce("web view message", () => DidReceiveMessageEvent?.Invoke(this, message));
+    internal void DidReceiveMessage(WebViewMessage message) =>
+        Announce("web view message", () => DidReceiveMessageEvent?.Invoke(this, message));
 
     internal void DidStartLoad()
     {

@@ -98,7 +98,9 @@ public sealed partial class WebView
     }
 
     private static Rect Resolved(Rect frame) => new(
-        frame.X, frame.Y, frame.Width == WholeScreen ? Screen.Width : frame.Width, frame.Height == WholeScreen ? Screen.Height : frame.Height);
+        frame.X, frame.Y, frame.Width == WholeScreen ? Screen.Width : frame.Width, frame.Height == WholeScreen
+            ? Screen.Height
+            : frame.Height);
 
     private void SendProperties()
     {

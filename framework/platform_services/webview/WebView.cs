@@ -32,7 +32,8 @@ public sealed partial class WebView : Component
         CallIf(_URL?.Contains("://") == true, "Load request failed, please use a valid URL", "loadRequest", _URL);
 
     public void LoadHTMLString(string? _HTMLString, string? _baseURL = null) => CallIf(
-        !string.IsNullOrEmpty(_HTMLString), $"Failed to load HTML contents, HTMLString={_HTMLString}", "loadHTMLString", _HTMLString, _baseURL);
+        !string.IsNullOrEmpty(_HTMLString), $"Failed to load HTML contents, HTMLString={_HTMLString}", "loadHTMLString",
+        _HTMLString, _baseURL);
 
     public void LoadHTMLStringWithJavaScript(string? _HTMLString, string? _javaScript, string? _baseURL = null) =>
         LoadHTMLString(string.IsNullOrEmpty(_HTMLString) ? _HTMLString : _HTMLString + _javaScript, _baseURL);

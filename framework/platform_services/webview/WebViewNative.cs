@@ -39,7 +39,8 @@ public sealed class WebViewNative : Component
         }
     }
 
-    private void WebViewDidFinishLoad(string json) => Route(json, static (view, answer) => view.DidFinishLoad(answer.GetIfAvailable<string>("url")));
+    private void WebViewDidFinishLoad(string json) =>
+        Route(json, static (view, answer) => view.DidFinishLoad(answer.GetIfAvailable<string>("url")));
 
     private void WebViewDidFailLoadWithError(string json) =>
         Route(json, static (view, answer) => view.DidFailLoad(answer.GetIfAvailable<string>("error")));

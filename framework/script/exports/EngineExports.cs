@@ -39,7 +39,8 @@ internal static class EngineExports
         Of<RibbonRenderer>(), Of<LineRenderer>(), Of<TrailRenderer>(), Of<ParticleSystem>(), Of<ParticleRenderer>(),
 
         // Physics and navigation
-        new(typeof(Physics), "Gravity CastRay CastLine"), Of<RayHit>(), Of<Body>(), Of<Collider>(), Of<BoxCollider>(), Of<SphereCollider>(),
+        new(typeof(Physics), "Gravity CastRay CastLine"), Of<RayHit>(), Of<Body>(), Of<Collider>(), Of<BoxCollider>(),
+        Of<SphereCollider>(),
         new(typeof(Navigation)), Of<NavMeshData>("Position Rotation"), Of<NavMeshInstance>(), Of<NavAgent>(), Of<NavObstacle>(),
         Of<NavLink>(), Of<NavPath>(), Of<NavPathStatus>(),
 

@@ -58,7 +58,8 @@ internal static class FrameworkExports
         Of<CameraDirector>("SetEnable SetBackground SetGray GetRenderTexture background _renderTextures"),
         Of<CameraOutlineDirector>("SetOutlineThickness SetBlurInterpolation outline blur"),
         Of<LightProbeUtil>("new SampleLightProbe"),
-        Of<WarMask>("Init Reveal SaveToImage LoadFromImage CreateRevealer DeleteRevealer Instance worldSize texture0 texture1 blendFactor"),
+        Of<WarMask>(
+            "Init Reveal SaveToImage LoadFromImage CreateRevealer DeleteRevealer Instance worldSize texture0 texture1 blendFactor"),
         Of<WarMaskRevealer>("range active"),
         Of<LocalizationManager>("SetImmutableLocale SetLocale GetText GenerateLocalizationCSVPatch LimitTextLength "
             + "LimitTextLengthV2 GenerateLocalizationTable Instance"),

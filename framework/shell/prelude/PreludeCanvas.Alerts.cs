@@ -51,7 +51,8 @@ public sealed partial class PreludeCanvas
 
     /// <summary>A button without a callback is hidden. The alert stays until the caller hides it.</summary>
     public void ShowCustomAlert(
-        string title, string content, string btn_1, string color_1, Action? onBtn_1, string btn_2, string color_2, Action? onBtn_2)
+        string title, string content, string btn_1, string color_1, Action? onBtn_1, string btn_2, string color_2,
+        Action? onBtn_2)
     {
         OpenAlert(_alertCustom, title, content);
         OfferCustom("btn_custom_1", btn_1, color_1, onBtn_1);

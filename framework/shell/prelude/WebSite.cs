@@ -9,5 +9,6 @@ internal static class WebSite
 
     public static void OpenAgeRating() => Open("/statics/Age.html");
 
-    private static void Open(string path) => Platform.OpenURL(App.Setting("web_site", "https://tesk.example").TrimEnd('/') + path);
+    private static void Open(string path) =>
+        Platform.OpenURL(App.Setting("web_site", "https://tesk.example").TrimEnd('/') + path);
 }

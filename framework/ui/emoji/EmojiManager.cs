@@ -4,7 +4,9 @@ using Tesk.Resources;
 
 namespace Tesk.UI;
 
-/// <summary>Shows emoji in texts whose fonts lack them: each becomes a blank with a picture from the emoji sheet over it.</summary>
+/// <summary>
+/// Shows emoji in texts whose fonts lack them: each becomes a blank with a picture from the emoji sheet over it.
+/// </summary>
 public sealed class EmojiManager : BundleUser
 {
     public const char emSpace = '\u2003';

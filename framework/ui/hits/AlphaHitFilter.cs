@@ -2,7 +2,9 @@ using Engine.UI;
 
 namespace Tesk.UI;
 
-/// <summary>Lets the pointer through where a picture is fully transparent. Whatever cannot be looked up counts as a hit.</summary>
+/// <summary>
+/// Lets the pointer through where a picture is fully transparent. Whatever cannot be looked up counts as a hit.
+/// </summary>
 public abstract class AlphaHitFilter : UIComponent, IHitFilter
 {
     /// <summary>Catches the pointer on the transparent parts instead.</summary>

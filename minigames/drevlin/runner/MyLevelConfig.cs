@@ -5,7 +5,9 @@ public sealed class MyLevelConfig : Component
 {
     public NodeModel[] configNodeArr = [];
 
-    /// <summary>The authoring step that measures every node's <see cref="NodeModel.moveDistance"/>. No game code calls it.</summary>
+    /// <summary>
+    /// The authoring step that measures every node's <see cref="NodeModel.moveDistance"/>. No game code calls it.
+    /// </summary>
     public void SetDistance()
     {
         TimelinePlayer timeline = Require<TimelinePlayer>();

@@ -63,7 +63,8 @@ public sealed partial class MyWorldMgr
         float to = node.cameraAngle;
         to += MathF.Abs(to + 360f - from) < MathF.Abs(to - from) ? 360f : 0f;
         float seconds = MathF.Max(ShortestSwing, MathF.Abs(to - from) / SwingDegreesPerSecond);
-        _swing = Tween.Value(from, to, seconds, heading => camera.Heading = heading).BoundTo(camera).OnComplete(() => SetUp(node));
+        _swing = Tween.Value(from, to, seconds, heading => camera.Heading = heading).BoundTo(camera)
+            .OnComplete(() => SetUp(node));
     }
 
     private void SetUp(NodeModel node)

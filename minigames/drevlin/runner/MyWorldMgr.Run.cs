@@ -37,7 +37,9 @@ public sealed partial class MyWorldMgr
         After(ReviveSeconds, () => (_playBackTimer, _isWaitingRevice) = (RewindSeconds, false));
     }
 
-    /// <summary>Puts the level back at its start, unless a shot, a rewind or a change of the limbs' weights is under way.</summary>
+    /// <summary>
+    /// Puts the level back at its start, unless a shot, a rewind or a change of the limbs' weights is under way.
+    /// </summary>
     public void ResetGame()
     {
         if (_levelObj is null || _isShootAniPlaying || IsPlayBacking || _weightTweens.Exists(static tween => tween.IsActive))

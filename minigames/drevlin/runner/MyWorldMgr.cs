@@ -56,7 +56,9 @@ public sealed partial class MyWorldMgr : Component
         return seconds + (targetTime - seconds) * 100f / FramesPerSecond;
     }
 
-    /// <summary>Shows a level, ready for <see cref="StartGame"/>. A number that names none is logged and changes nothing.</summary>
+    /// <summary>
+    /// Shows a level, ready for <see cref="StartGame"/>. A number that names none is logged and changes nothing.
+    /// </summary>
     public void LoadGame(int level)
     {
         Log.Info($"点击关卡 = {level}");

@@ -34,7 +34,8 @@ public sealed partial class Fight
         }
 
         const float round = FingerMoveSeconds + FingerFadeSeconds;
-        _fingerTween = Tween.Value(0f, round, round, Show).Eased(Ease.Linear).Delayed(FingerDelay).Looped(Tween.Forever).BoundTo(this);
+        _fingerTween = Tween.Value(0f, round, round, Show).Eased(Ease.Linear).Delayed(FingerDelay)
+            .Looped(Tween.Forever).BoundTo(this);
     }
 
     public void HideMoveFingerAni()

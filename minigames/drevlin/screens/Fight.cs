@@ -1,6 +1,8 @@
 namespace Drevlin;
 
-/// <summary>The HUD: the start overlay, the level's title and progress, the node timer, the limbs' handles and the guide.</summary>
+/// <summary>
+/// The HUD: the start overlay, the level's title and progress, the node timer, the limbs' handles and the guide.
+/// </summary>
 public sealed partial class Fight : Component
 {
     public const float ProgressWidth = 489f;

@@ -25,7 +25,8 @@ public sealed class StartPnl : Component
         Log.Info($"====={GameMgr.instance.MaxClearLevel}");
         for (int i = 0; i < itemCountPerPage; i++)
         {
-            LevelItem item = levelItem.Clone(levelItem.Transform.Parent, static copy => copy.SetActive(true)).Require<LevelItem>();
+            LevelItem item = levelItem.Clone(levelItem.Transform.Parent, static copy => copy.SetActive(true))
+                .Require<LevelItem>();
             item.onClickEvent += Choose;
             _LevelItemLst.Add(item);
         }

@@ -10,7 +10,9 @@ public enum GameState
     Failure,
 }
 
-/// <summary>Holds one level at a time as its only child, keeps the game's state, and is the game's end of the host link.</summary>
+/// <summary>
+/// Holds one level at a time as its only child, keeps the game's state, and is the game's end of the host link.
+/// </summary>
 public sealed class GameCtrl : HostLink
 {
     public const int maxLevel = 16;
@@ -99,7 +101,8 @@ public sealed class GameCtrl : HostLink
     protected override void OnStart()
     {
         UIMgr.Instance.Open(UIFormID.GameForm);
-        if (Camera.Main is { } camera && LinesDrawer.PointOnBackground(camera, camera.PixelRect.Center.WithY(camera.PixelRect.YMin)) is { } bottom)
+        if (Camera.Main is { } camera
+            && LinesDrawer.PointOnBackground(camera, camera.PixelRect.Center.WithY(camera.PixelRect.YMin)) is { } bottom)
         {
             _deadline.Position = bottom;
         }

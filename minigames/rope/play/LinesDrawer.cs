@@ -44,7 +44,9 @@ public sealed class LinesDrawer : Component
     }
 
     internal static Vector3? PointOnBackground(Camera camera, Vector2 screenPoint) =>
-        Physics.CastRay(camera.ScreenPointToRay(screenPoint), out RayHit hit, RayLength, Layers.Mask(GameLayers.Background)) ? hit.Point : null;
+        Physics.CastRay(camera.ScreenPointToRay(screenPoint), out RayHit hit, RayLength, Layers.Mask(GameLayers.Background))
+            ? hit.Point
+            : null;
 
     protected override void OnCreate() => Instance = this;
 

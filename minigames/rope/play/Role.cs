@@ -9,7 +9,9 @@ public sealed class Role : Component
     /// <summary>And how far behind it.</summary>
     public const float HangingSetback = 0.074f;
 
-    /// <summary>Degrees by which the figure and the handle's yoke turn from their way towards the camera, to show the face.</summary>
+    /// <summary>
+    /// Degrees by which the figure and the handle's yoke turn from their way towards the camera, to show the face.
+    /// </summary>
     public const float TurnToCamera = 62f;
 
     private const float FacingTolerance = 0.1f;
@@ -87,7 +89,8 @@ public sealed class Role : Component
         _orginalBoneInfos =
         [
             .. _bones.Select((bone, i) => new TransFormMode(
-                bone.Transform.LocalPosition, bone.Transform.LocalEulerAngles, _configurableJoints[i]?.ConnectedAnchor ?? default)),
+                bone.Transform.LocalPosition, bone.Transform.LocalEulerAngles,
+                _configurableJoints[i]?.ConnectedAnchor ?? default)),
         ];
     }
 

@@ -31,7 +31,8 @@ public sealed class AudioMgr : Component
         {
             field = value;
             _AudioSource.Mute = value || !SoundSwitches.Music;
-            GameCtrl.Instance.Object.GetAllInChildren<AudioSource>().ForEach(source => source.Mute = value || !SoundSwitches.Effects);
+            GameCtrl.Instance.Object.GetAllInChildren<AudioSource>()
+                .ForEach(source => source.Mute = value || !SoundSwitches.Effects);
         }
     }
 

@@ -19,7 +19,9 @@ public sealed class ResMgr
     private void LoadFrom<T>(string bundleName, string assetName, Action<T?> cb)
         where T : Asset
     {
-        Bundle? bundle = _abCache.GetValueOrDefault(bundleName) is { IsUnloaded: false } cached ? cached : MiniGameKit.ResMgr.FindOrLoad(bundleName);
+        Bundle? bundle = _abCache.GetValueOrDefault(bundleName) is { IsUnloaded: false } cached
+            ? cached
+            : MiniGameKit.ResMgr.FindOrLoad(bundleName);
         if (bundle is not null)
         {
             _abCache[bundleName] = bundle;

@@ -19,7 +19,8 @@ internal static class Actors
     /// <summary>Pushes a body straight away from a blast, equally hard at any distance, and gives the force.</summary>
     public static Vector2 PushFrom(this Body2D body, Vector2 point, bool isExplosive)
     {
-        Vector2 force = MathTool.Heading(body.Transform.Position.XY - point) * (isExplosive ? Const.ExplosiveVelocity : Const.BoomVelocity);
+        Vector2 force =
+            MathTool.Heading(body.Transform.Position.XY - point) * (isExplosive ? Const.ExplosiveVelocity : Const.BoomVelocity);
         body.AddForce(force);
         return force;
     }

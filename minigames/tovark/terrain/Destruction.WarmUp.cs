@@ -10,7 +10,9 @@ public abstract partial class Destruction
 
     private static Task? s_warmUp;
 
-    /// <summary>Has the cut and the polygon library compiled on another thread, so that the first blast stalls no frame.</summary>
+    /// <summary>
+    /// Has the cut and the polygon library compiled on another thread, so that the first blast stalls no frame.
+    /// </summary>
     internal static void WarmUp() => s_warmUp ??= Task.Run(static () =>
     {
         Vector2[] bar = [new(-20f, -1f), new(20f, -1f), new(20f, 1f), new(-20f, 1f)];

@@ -66,7 +66,9 @@ public static class MathTool
     public static List<List<Vector2>> GetEdgeCutAmount(List<Vector2> vector2s, float threshold) =>
         SplitWhere(vector2s, (point, next) => Vector2.Distance(point, next) - threshold > Epsilon);
 
-    /// <summary>Groups ascending sample numbers into arcs. An arc across the start of the circle stays in angular order.</summary>
+    /// <summary>
+    /// Groups ascending sample numbers into arcs. An arc across the start of the circle stays in angular order.
+    /// </summary>
     public static List<List<int>> GetCircleCutAmount(List<int> indexs, int totalPoint)
     {
         List<List<int>> groups = SplitWhere(indexs, AreApart);

@@ -36,7 +36,8 @@ public sealed class Rim : Component
             Vector2 along = MathTool.Heading(arriving + (ring[next] - ring[i]).Normalized);
             Vector2 across = along.Rotated(90f) * HalfWidth / MathF.Max(Vector2.Dot(along, arriving), 1f / LongestMitre);
             mesh.Vertices[2 * i] = new Vertex((ring[i] - across).WithZ(0f), Vector3.Back, new Vector2(0.5f, 0f), Color32.White);
-            mesh.Vertices[2 * i + 1] = new Vertex((ring[i] + across).WithZ(0f), Vector3.Back, new Vector2(0.5f, 1f), Color32.White);
+            mesh.Vertices[2 * i + 1] =
+                new Vertex((ring[i] + across).WithZ(0f), Vector3.Back, new Vector2(0.5f, 1f), Color32.White);
             mesh.AddQuad(2 * i, 2 * i + 1, 2 * next + 1, 2 * next);
         }
 

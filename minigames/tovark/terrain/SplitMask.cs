@@ -14,7 +14,8 @@ internal static class SplitMask
     /// <param name="polygons">In the body's space, each ending on its first point.</param>
     public static Sprite Paint(List<List<Vector2>> polygons)
     {
-        Vector2[][] rings = [.. polygons.Select(static polygon => polygon.Select(static point => point * TexelsPerUnit).ToArray())];
+        Vector2[][] rings =
+            [.. polygons.Select(static polygon => polygon.Select(static point => point * TexelsPerUnit).ToArray())];
         var (min, max) = (rings[0][0], rings[0][0]);
         foreach (Vector2 point in rings.SelectMany(static ring => ring))
         {

@@ -130,7 +130,8 @@ public sealed class LobbyTests : BootTest
     private static string TextAt(string path) => Root.Require(path).Require<Text>().Value;
 
     private static void Send(params string[] keys) =>
-        Array.ForEach(keys, key => MiniGameBridge.Instance!.SendMessageToGame(Json.Write(new MiniGameKit.GameEvent { key = key }, pretty: true)));
+        Array.ForEach(keys,
+            key => MiniGameBridge.Instance!.SendMessageToGame(Json.Write(new MiniGameKit.GameEvent { key = key }, pretty: true)));
 
     private void StartAndAwait(string line) => Await(line, after: Start);
 

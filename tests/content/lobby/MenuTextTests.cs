@@ -32,5 +32,6 @@ public sealed class MenuTextTests : WorldTest
     }
 
     private static Dictionary<string, string> Table(string language) => LocalizationManager.GenerateLocalizationTable(
-        BuiltIn.Load<DataAsset>("_immutable/menu.spi")!.Bytes, BuiltIn.Load<DataAsset>($"_immutable/menu.{language}.spt")!.Bytes, "menu");
+        BuiltIn.Load<DataAsset>("_immutable/menu.spi")!.Bytes,
+        BuiltIn.Load<DataAsset>($"_immutable/menu.{language}.spt")!.Bytes, "menu");
 }

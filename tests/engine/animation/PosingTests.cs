@@ -60,7 +60,8 @@ public class PosingTests : WorldTest
     [Fact]
     public void ARagdollFallsInOnePieceAndStandsStillOnceSwitchedOff()
     {
-        new SceneObject("floor").Add<BoxCollider>(floor => (floor.Center, floor.Size) = (Vector3.Down, new Vector3(30f, 2f, 30f)));
+        new SceneObject("floor")
+            .Add<BoxCollider>(floor => (floor.Center, floor.Size) = (Vector3.Down, new Vector3(30f, 2f, 30f)));
         Ragdoll ragdoll = _ik.Require<Ragdoll>();
         StepSeconds(0.5f);
         Assert.True(_ik.Head.Position.Y > 1.2f);

@@ -7,12 +7,14 @@ public class TimelineTests : WorldTest
     [Fact]
     public void AnyTimeGivesItsPoseInEitherDirectionAndOverlappingClipsBlend()
     {
-        KeyframeClip Glide(float height) => new ClipBuilder("glide", 2f).Position("", time => new Vector3(time, height, 0f)).Build();
+        KeyframeClip Glide(float height) =>
+            new ClipBuilder("glide", 2f).Position("", time => new Vector3(time, height, 0f)).Build();
         TimelinePlayer player = Play(
             new TimelineClip { End = 2, BlendOut = 1f, Content = Glide(0f) },
             new TimelineClip { Start = 1, End = 3, BlendIn = 1f, Content = Glide(4f) });
 
-        foreach (var (time, x, y) in ((double, float, float)[])[(2.5, 1.5f, 4f), (0.5, 0.5f, 0f), (1.5, 1f, 2f), (9, 2f, 4f), (-1, 0f, 0f)])
+        foreach (var (time, x, y) in ((double, float, float)[])[(2.5, 1.5f, 4f), (0.5, 0.5f, 0f), (1.5, 1f, 2f),
+            (9, 2f, 4f), (-1, 0f, 0f)])
         {
             player.Time = time;
             player.Evaluate();

@@ -3,7 +3,8 @@ namespace Tesk.Tests.Core;
 public sealed class AudioTests : WorldTest
 {
     /// <summary>A tenth of a second at a quarter of full scale, at half the device's rate.</summary>
-    private readonly AudioClip _hum = new([.. Enumerable.Repeat((short)(short.MaxValue / 4), 2205)], 1, AudioMixer.SampleRate / 2);
+    private readonly AudioClip _hum =
+        new([.. Enumerable.Repeat((short)(short.MaxValue / 4), 2205)], 1, AudioMixer.SampleRate / 2);
     private readonly AudioSource _source;
 
     public AudioTests() => _source = new SceneObject("speaker").Add<AudioSource>();

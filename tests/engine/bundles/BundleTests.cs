@@ -13,7 +13,9 @@ public sealed class BundleTests : WorldTest
     {
         SceneObject original = NewToy();
         Toy source = original.Require<Toy>();
-        SceneObject copy = throughFile ? Load(writer => writer.Add(original)).Load<Template>("TOY")!.Instantiate() : original.Clone();
+        SceneObject copy = throughFile
+            ? Load(writer => writer.Add(original)).Load<Template>("TOY")!.Instantiate()
+            : original.Clone();
 
         Toy toy = copy.Require<Toy>();
         Assert.Equal((7, 7, 0), (toy.Size, toy.SizeAtCreation, toy.Scratch));

@@ -173,7 +173,8 @@ public sealed class FrameTests : WorldTest
     {
         Probe probe = new SceneObject("probe").Add<Probe>();
         probe.StartRoutine(Forever());
-        new Sequence().Append(probe.Transform.TweenScale(2f, 0.1f)).Append(probe.Transform.TweenTurnBy(Vector3.One, 0.1f)).Looped(Tween.Forever);
+        new Sequence().Append(probe.Transform.TweenScale(2f, 0.1f)).Append(probe.Transform.TweenTurnBy(Vector3.One, 0.1f))
+            .Looped(Tween.Forever);
         StepSeconds(0.5f);
         Assert.Equal(0, AllocatedBy(60));
 
@@ -186,7 +187,8 @@ public sealed class FrameTests : WorldTest
         }
     }
 
-    private Probe NewProbe(Transform? parent = null) => new SceneObject("probe", parent).Add<Probe>(probe => probe.Heard = _heard.Add);
+    private Probe NewProbe(Transform? parent = null) =>
+        new SceneObject("probe", parent).Add<Probe>(probe => probe.Heard = _heard.Add);
 
     private sealed class Phases : WorldSystem
     {

@@ -8,7 +8,8 @@ public sealed class ParticleTests : WorldTest
     [InlineData(true, 30, 30)]
     public void RateAndBurstsFollowTheCycleAndTheCap(bool loop, int cap, int expected)
     {
-        ParticleSystem system = New(null, system => (system.Loop, system.MaxParticles, system.StartDelay, system.Rate) = (loop, cap, 0.5f, 20f));
+        ParticleSystem system =
+            New(null, system => (system.Loop, system.MaxParticles, system.StartDelay, system.Rate) = (loop, cap, 0.5f, 20f));
         (system.Bursts, system.Lifetime) = ([new Burst(0.5f, 5)], 99f);
         StepSeconds(2.77f);
         Assert.InRange(system.Particles.Length, expected - 1, expected);
@@ -17,7 +18,8 @@ public sealed class ParticleTests : WorldTest
     [Fact]
     public void AnEffectLivesUntilItsLastChildIsDoneAndRestartsAsAWhole()
     {
-        ParticleSystem root = New(null, system => (system.Duration, system.Lifetime, system.Bursts) = (0.1f, 0.1f, [new Burst(0f, 1)]));
+        ParticleSystem root =
+            New(null, system => (system.Duration, system.Lifetime, system.Bursts) = (0.1f, 0.1f, [new Burst(0f, 1)]));
         ParticleSystem child = New(root.Transform, system => (system.Duration, system.Bursts) = (0.1f, [new Burst(0f, 3)]));
         StepSeconds(0.5f);
         Assert.Equal((false, true), (root.IsPlaying, root.HasLife));
@@ -50,5 +52,6 @@ public sealed class ParticleTests : WorldTest
         Assert.Equal(new Dice(1).Value, Dice.Shared.Value);
     }
 
-    private static ParticleSystem New(Transform? parent, Action<ParticleSystem> configure) => new SceneObject("effect", parent).Add(configure);
+    private static ParticleSystem New(Transform? parent, Action<ParticleSystem> configure) =>
+        new SceneObject("effect", parent).Add(configure);
 }

@@ -8,7 +8,8 @@ public sealed class DrawingTests : DrawnTest
     public DrawingTests()
     {
         _camera = new SceneObject("camera").Add<Camera>();
-        (_camera.IsOrthographic, _camera.OrthographicSize, _camera.Background, _camera.Near, _camera.Far) = (true, 1f, Color.Blue, 0f, 10f);
+        (_camera.IsOrthographic, _camera.OrthographicSize, _camera.Background, _camera.Near, _camera.Far) =
+            (true, 1f, Color.Blue, 0f, 10f);
         _camera.Transform.Position = Vector3.Back * 5f;
     }
 
@@ -104,7 +105,8 @@ public sealed class DrawingTests : DrawnTest
         (front.Clear, front.Order, front.CullingMask) = (CameraClear.Depth, 1f, Layers.Mask(3));
         AssertColor(Color.Red, Shoot(), 0.6f, 0.75f);
 
-        (front.Enabled, front.Clear, front.Background, front.Target) = (false, CameraClear.Color, Color.Green, new RenderTexture(64, 36));
+        (front.Enabled, front.Clear, front.Background, front.Target) =
+            (false, CameraClear.Color, Color.Green, new RenderTexture(64, 36));
         _camera.Object.Add<Effect>().Instead = front;
         Texture picture = Shoot();
         AssertColor(Color.Red, picture, 0.6f, 0.75f);
@@ -123,18 +125,21 @@ public sealed class DrawingTests : DrawnTest
         mesh.Skin.Assign([.. Enumerable.Repeat(new BoneWeights(Vector4.UnitX, 0), 4)]);
         SkinnedMeshRenderer flag = new SceneObject("flag").Add<SkinnedMeshRenderer>();
         flag.Transform.Position = new Vector3(50f, 0f, 0f);
-        (flag.Mesh, flag.Material, flag.Bones) = (mesh, Material.Unlit(null, BlendMode.Opaque, Color.Red), [new SceneObject("bone").Transform]);
+        (flag.Mesh, flag.Material, flag.Bones) =
+            (mesh, Material.Unlit(null, BlendMode.Opaque, Color.Red), [new SceneObject("bone").Transform]);
         flag.Bones[0].Position = Vector3.Left;
 
         Texture picture = Shoot();
         AssertColor(Color.Red, picture, 0.35f, 0.75f);
-        Assert.True(picture.GetPixel(Width * 65 / 100, Height * 3 / 4).R < picture.GetPixel(Width * 65 / 100, Height / 4).R - 0.1f);
+        Assert.True(
+            picture.GetPixel(Width * 65 / 100, Height * 3 / 4).R < picture.GetPixel(Width * 65 / 100, Height / 4).R - 0.1f);
     }
 
     [Fact]
     public void ParticlesAndLinesAreDrawnWithoutAllocating()
     {
-        ParticleSystem system = new SceneObject("dust").Add<ParticleSystem>(dust => (dust.Loop, dust.Rate, dust.Lifetime, dust.Size) = (true, 120f, 0.2f, 0.4f));
+        ParticleSystem system = new SceneObject("dust")
+            .Add<ParticleSystem>(dust => (dust.Loop, dust.Rate, dust.Lifetime, dust.Size) = (true, 120f, 0.2f, 0.4f));
         system.Colors = [Color.Yellow];
         system.Object.Add<ParticleRenderer>();
         LineRenderer line = new SceneObject("line").Add<LineRenderer>();
@@ -173,7 +178,8 @@ public sealed class DrawingTests : DrawnTest
     private static MeshRenderer Quad(Color color, Vector3 corner)
     {
         MeshRenderer quad = new SceneObject("quad").Add<MeshRenderer>();
-        (quad.Mesh, quad.Material, quad.Transform.Position) = (Mesh.UnitQuad, new Material(Shader.Unlit) { Color = color }, corner);
+        (quad.Mesh, quad.Material, quad.Transform.Position) =
+            (Mesh.UnitQuad, new Material(Shader.Unlit) { Color = color }, corner);
         return quad;
     }
 
@@ -191,6 +197,7 @@ public sealed class DrawingTests : DrawnTest
 
         public void OnBeforeRender() => Instead?.Render();
 
-        public void OnImage(RenderTexture source, RenderTexture? destination) => Graphics.Blit(Instead?.Target ?? source, destination, Material);
+        public void OnImage(RenderTexture source, RenderTexture? destination) =>
+            Graphics.Blit(Instead?.Target ?? source, destination, Material);
     }
 }

@@ -8,7 +8,8 @@ public sealed class SpaceTests
     [InlineData(0, 0, 90, 1, 0, 0, 0, 1, 0)]
     [InlineData(90, 90, 90, 1, 0, 0, 1, 0, 0)]
     [InlineData(90, 90, 0, 0, 1, 0, 1, 0, 0)]
-    public void EulerAnglesTurnLeftHandedAboutZThenXThenY(float x, float y, float z, float fx, float fy, float fz, float tx, float ty, float tz) =>
+    public void EulerAnglesTurnLeftHandedAboutZThenXThenY(
+        float x, float y, float z, float fx, float fy, float fz, float tx, float ty, float tz) =>
         Near.Equal(new Vector3(tx, ty, tz), Quaternion.Euler(x, y, z).Rotate(new Vector3(fx, fy, fz)));
 
     [Fact]
@@ -18,7 +19,8 @@ public sealed class SpaceTests
         var dice = new Dice(3);
         for (int i = 0; i < 2000; i++)
         {
-            var turn = Quaternion.Euler(i % 4 == 0 ? dice.Range(-2, 3) * 90f : dice.Range(-400f, 400f), dice.Range(-400f, 400f), dice.Range(-400f, 400f));
+            var turn = Quaternion.Euler(
+                i % 4 == 0 ? dice.Range(-2, 3) * 90f : dice.Range(-400f, 400f), dice.Range(-400f, 400f), dice.Range(-400f, 400f));
             Vector3 angles = turn.EulerAngles;
             Assert.All([angles.X, angles.Y, angles.Z], angle => Assert.True(angle is >= 0f and < 360f));
             Assert.True(Quaternion.Angle(turn, Quaternion.Euler(angles)) < 0.2f);

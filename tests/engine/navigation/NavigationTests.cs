@@ -41,7 +41,8 @@ public sealed class NavigationTests : ScriptedSceneTest
                 Block(new Vector3(0f, 1f, -5f - measure / 2f), new Vector3(3f, 2f, 10f));
                 break;
             default:
-                Piece.Extrusion([new(-3f, 0f), new(0f, 3f * MathF.Tan(measure * Maths.ToRadians)), new(3f, 0f)], 20f).Build("ridge", _level, Material.Lit());
+                Piece.Extrusion([new(-3f, 0f), new(0f, 3f * MathF.Tan(measure * Maths.ToRadians)), new(3f, 0f)], 20f)
+                    .Build("ridge", _level, Material.Lit());
                 break;
         }
 
@@ -57,7 +58,8 @@ public sealed class NavigationTests : ScriptedSceneTest
         var dice = new Dice(4);
         for (int i = 0; i < 14; i++)
         {
-            Block(new Vector3(dice.Range(-6f, 6f), 1f, dice.Range(-8f, 8f)), new Vector3(dice.Range(0.5f, 2f), 2f, 1f)).EulerAngles = Vector3.Up * dice.Range(0f, 90f);
+            Block(new Vector3(dice.Range(-6f, 6f), 1f, dice.Range(-8f, 8f)),
+                new Vector3(dice.Range(0.5f, 2f), 2f, 1f)).EulerAngles = Vector3.Up * dice.Range(0f, 90f);
         }
 
         Run("builder:UpdateNavMesh(roots, 0.5)");
@@ -113,10 +115,13 @@ public sealed class NavigationTests : ScriptedSceneTest
         Assert.Contains("radius", (string)Run("return select(2, pcall(builder.UpdateNavMesh, builder, roots, 0))")!);
         Assert.Equal("true 9.5 0.0", Run(sample));
 
-        var baked = (NavMeshData)Run("builder.Enabled = false return builder:BuildNavMeshData(roots, 0.5, V3(3, 2, 1), Engine.Quaternion.Euler(0, 90, 0))")!;
+        var baked =
+            (NavMeshData)Run(
+                "builder.Enabled = false return builder:BuildNavMeshData(roots, 0.5, V3(3, 2, 1), Engine.Quaternion.Euler(0, 90, 0))")!;
         Assert.Equal("false 11.0 1.0", Run(sample));
 
-        SceneOptimizerResources resources = new SceneObject("baked").Add<SceneOptimizerResources>(made => made.data = new SceneData { navMesh = baked });
+        SceneOptimizerResources resources = new SceneObject("baked")
+            .Add<SceneOptimizerResources>(made => made.data = new SceneData { navMesh = baked });
         Assert.Equal("true 9.5 0.0", Run(sample));
         resources.Enabled = false;
         Assert.Equal("false 11.0 1.0", Run(sample));

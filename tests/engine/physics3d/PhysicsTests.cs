@@ -127,7 +127,8 @@ public sealed class PhysicsTests : WorldTest
     {
         var link = new SceneObject("link", parent?.Transform);
         link.Transform.Position = position;
-        link.Add<CapsuleCollider>(capsule => (capsule.Center, capsule.Radius, capsule.Length) = (new Vector3(0f, 0.25f, 0f), 0.1f, 0.5f));
+        link.Add<CapsuleCollider>(
+            capsule => (capsule.Center, capsule.Radius, capsule.Length) = (new Vector3(0f, 0.25f, 0f), 0.1f, 0.5f));
         Body body = link.Add<Body>(body => body.Smooth = true);
         link.Add<Joint>(joint => (joint.ConnectedBody, joint.SwingLimit) = (parent, swing));
         return body;

@@ -29,7 +29,8 @@ public class LayoutTests : InterfaceTest
         RectangleTransform original = RectangleTransform.Create("panel", Box(0, 0, 50, 50)).Stretch(5);
         RectangleTransform.Create("inner", original).Stretch(5);
 
-        Near(new Rect(10, 10, 1260, 700), OnScreen((RectangleTransform)original.Object.Clone(Canvas.Transform).Transform.Child(0)));
+        Near(new Rect(10, 10, 1260, 700),
+            OnScreen((RectangleTransform)original.Object.Clone(Canvas.Transform).Transform.Child(0)));
         Near(new Vector2(50), ((RectangleTransform)original.Parent!.Object.Clone().Transform).Size);
     }
 

@@ -3,7 +3,9 @@ using Tesk.Gfx;
 
 namespace Tesk.Tests.Gfx;
 
-/// <summary>The camera sees y from -1 to 1: "left" and "right" are unit squares either side of the middle, against black.</summary>
+/// <summary>
+/// The camera sees y from -1 to 1: "left" and "right" are unit squares either side of the middle, against black.
+/// </summary>
 public sealed class CameraEffectTests : ScriptedSceneTest
 {
     private const float Left = 0.3f;
@@ -68,19 +70,22 @@ public sealed class CameraEffectTests : ScriptedSceneTest
     [Fact]
     public void ProbesAreInterpolatedForScriptsAndMeshesAndALightMapTakesTheirPlace()
     {
-        const string sample = "local c = Tesk.Gfx.LightProbeUtil.SampleLightProbe(V3(0, 0, 0), nil, V3.Up) return c.R .. ' ' .. c.G .. ' ' .. c.B";
+        const string sample =
+            "local c = Tesk.Gfx.LightProbeUtil.SampleLightProbe(V3(0, 0, 0), nil, V3.Up) return c.R .. ' ' .. c.G .. ' ' .. c.B";
         Assert.Equal("1 1 1", Run(sample));
 
         var probes = new LightProbe[2];
         (probes[0][0, 0], probes[1][2, 0], probes[1][1, 1]) = (1f, 1f, 0.5f);
-        new SceneObject("probes").Add<LightProbeGroup>(group => (group.Positions, group.Probes) = ([new(-0.7f, 0f, 0f), new(0.7f, 0f, 0f)], probes));
+        new SceneObject("probes")
+            .Add<LightProbeGroup>(group => (group.Positions, group.Probes) = ([new(-0.7f, 0f, 0f), new(0.7f, 0f, 0f)], probes));
         Assert.Equal("0.5 0.25 0.5", Run(sample));
 
         new SceneObject("sun").Add<Atmosphere>().Transform.Forward = Vector3.Back;
         _left.Material = _right.Material = Material.Lit();
         AssertColor(Color.Red, Shoot(), Left, 0.5f);
 
-        BakedLight.LightMaps = [new(new Texture(2, 1, [new Color32(0, 128, 0), new Color32(0, 0, 64)]) { Filter = TextureFilter.Nearest })];
+        BakedLight.LightMaps =
+            [new(new Texture(2, 1, [new Color32(0, 128, 0), new Color32(0, 0, 64)]) { Filter = TextureFilter.Nearest })];
         _left.LightMapIndex = 0;
         Texture picture = Shoot();
         AssertColor(Color.Green, picture, Left - 0.08f, 0.5f);
@@ -95,7 +100,8 @@ public sealed class CameraEffectTests : ScriptedSceneTest
     [InlineData("find('left', Engine.MeshRenderer).Material = list:Get('blue')", true)]
     public void AListedMaterialIsPutOnByPositionOrIfAllowedByName(string script, bool changes)
     {
-        _left.Object.Add<RendererMaterialList>().items = [new() { name = "none" }, new() { name = "blue", material = Material.Unlit(color: Color.Blue) }];
+        _left.Object.Add<RendererMaterialList>().items =
+            [new() { name = "none" }, new() { name = "blue", material = Material.Unlit(color: Color.Blue) }];
         Run($"list = find('left', Tesk.RendererMaterialList) {script}");
         AssertColor(changes ? Color.Blue : new Color(1f, 1f, 0f), Shoot(), Left, 0.5f);
     }
@@ -113,7 +119,8 @@ public sealed class CameraEffectTests : ScriptedSceneTest
         _camera.Target = new RenderTexture(Width, Height);
         _camera.Object.Add<CameraOutlineDirector>();
         _camera.Object.Add<CameraBaseOutline>().scaleWithScreenSize = false;
-        RectangleTransform view = RectangleTransform.Create("view", RectangleTransform.Create("canvas").Object.Add<Canvas>().Transform);
+        RectangleTransform view =
+            RectangleTransform.Create("view", RectangleTransform.Create("canvas").Object.Add<Canvas>().Transform);
         view.Stretch().Object.Add<RawImage>().Texture = _camera.Target;
         Step();
         Run($"director = find('camera', Tesk.Gfx.CameraOutlineDirector) {script}");

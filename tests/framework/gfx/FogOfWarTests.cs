@@ -15,7 +15,8 @@ public sealed class FogOfWarTests : ScriptedSceneTest
     public void ThePictureIsClearInSightDimWhereExploredAndDarkElsewhere()
     {
         MeshRenderer ground = new SceneObject("ground").Add<MeshRenderer>();
-        (ground.Mesh, ground.Material, ground.Transform.LocalScale) = (Mesh.UnitQuad, new Material(Shader.Unlit), new Vector3(400f));
+        (ground.Mesh, ground.Material, ground.Transform.LocalScale) =
+            (Mesh.UnitQuad, new Material(Shader.Unlit), new Vector3(400f));
         ground.Transform.SetPose(new Vector3(-200f, 0f, -200f), Quaternion.Euler(90f, 0f, 0f));
         Camera camera = new SceneObject("camera").Add<Camera>();
         camera.Transform.SetPose(new Vector3(0f, 130f, -90f), Quaternion.Euler(55f, 0f, 0f));
@@ -60,7 +61,8 @@ public sealed class FogOfWarTests : ScriptedSceneTest
         for (int update = 0; update < 3; update++)
         {
             StepSeconds(0.3f);
-            Assert.Equal([255, 0, 255, 190, 0, 255], new[] { (6, 3), (7, 3), (64, 64), (66, 64), (68, 64), (114, 114) }.Select(cell => (int)Saved(cell.Item1, cell.Item2).G));
+            Assert.Equal([255, 0, 255, 190, 0, 255], new[] { (6, 3), (7, 3), (64, 64), (66, 64), (68, 64), (114, 114) }.Select(
+                cell => (int)Saved(cell.Item1, cell.Item2).G));
         }
     }
 
@@ -78,7 +80,8 @@ public sealed class FogOfWarTests : ScriptedSceneTest
         Assert.Throws<ArgumentException>(() => _mask.LoadFromImage(_mask.SaveToImage()[..60]));
         StepSeconds(0.4f);
         Assert.Equal(255, Saved(64, 64).G);
-        Assert.Contains("before Init", (string)Run("local ok, why = pcall(function() Engine.SceneObject('new'):Add(Tesk.WarMask):SaveToImage() end) return why")!);
+        Assert.Contains("before Init", (string)Run(
+            "local ok, why = pcall(function() Engine.SceneObject('new'):Add(Tesk.WarMask):SaveToImage() end) return why")!);
     }
 
     private Color32 Saved(int x, int z) => Texture.Decode(_mask.SaveToImage())!.GetPixel(x, z);

@@ -14,7 +14,8 @@ public sealed class FacadeTests : PlatformTest
     [InlineData("de_DE", "game.jp", "", "jp", "jp")]
     [InlineData("fr_FR", "game", "ru", "fr", "ru")]
     [InlineData("fr_FR", "game", "th", "th", "th")]
-    public void TheLanguageIsTheStoredOneThenTheDevicesThenTheBuildsFirst(string locale, string build, string stored, string chosen, string kept)
+    public void TheLanguageIsTheStoredOneThenTheDevicesThenTheBuildsFirst(
+        string locale, string build, string stored, string chosen, string kept)
     {
         Start($"locale={locale}", $"bundle_identifier={build}");
         Platform.Lan = stored;

@@ -12,14 +12,16 @@ public sealed class FileTests : PlatformTest
     public void TheManifestIsCopiedOnlyWhenEverythingElseIs()
     {
         Start();
-        Array.ForEach(["0", StoredContent.ManifestFile, "z"], name => File.WriteAllText(Path.Combine(App.StreamingAssetsPath, name), name));
+        Array.ForEach(
+            ["0", StoredContent.ManifestFile, "z"], name => File.WriteAllText(Path.Combine(App.StreamingAssetsPath, name), name));
         DirectoryInfo obstacle = Directory.CreateDirectory(Path.Combine(Output, "z"));
         Assert.NotEmpty(Ask(done => AndroidUtils.MoveFiles("", Output, false, null, done))!);
         Assert.False(File.Exists(Path.Combine(Output, StoredContent.ManifestFile)));
 
         obstacle.Delete();
         List<(int, int)> progress = [];
-        Assert.Equal("", Ask(done => AndroidUtils.MoveFiles("", Output, false, (total, count) => progress.Add((total, count)), done)));
+        Assert.Equal(
+            "", Ask(done => AndroidUtils.MoveFiles("", Output, false, (total, count) => progress.Add((total, count)), done)));
         Assert.Equal([(3, 1), (3, 2), (3, 3)], progress);
     }
 
@@ -45,7 +47,8 @@ public sealed class FileTests : PlatformTest
         Start($"asset_packs_path={Folder}");
         AtomicFile.Write(Path.Combine(Folder, "pack/file"), [1]);
         Assert.Equal("completed_no_pack", Ask(done => AndroidUtils.RequestPlayAssetPack("absent", (state, _) => done(state))));
-        string pack = Ask(done => AndroidUtils.RequestPlayAssetPack("pack", (state, data) => (state == "completed" ? done : null)?.Invoke(data)))!;
+        string pack = Ask(done =>
+            AndroidUtils.RequestPlayAssetPack("pack", (state, data) => (state == "completed" ? done : null)?.Invoke(data)))!;
         Assert.Equal("", Ask(done => AndroidUtils.CopyPlayAssetFiles(pack, Output, false, null, done)));
         Assert.True(File.Exists(Path.Combine(Output, "file")));
     }
@@ -82,7 +85,8 @@ public sealed class FileTests : PlatformTest
         AtomicFile.Write(Path.Combine(Output, "pages/stale"), []);
         Assert.True(Platform.UnzipAssetBundle("pages", Output));
         Assert.False(Platform.UnzipAssetBundle(".", Output));
-        Assert.Equal(["check", "index"], Directory.GetFiles(Path.Combine(Output, "pages")).Select(file => Path.GetFileName(file)[..5]).Order());
+        Assert.Equal(["check", "index"],
+            Directory.GetFiles(Path.Combine(Output, "pages")).Select(file => Path.GetFileName(file)[..5]).Order());
     }
 
     private static byte[] Zip(string? password, params string[] names)

@@ -22,7 +22,8 @@ public sealed class PanelTests : PlatformTest
     public void ALoginPromptHandsOverWhatWasTypedAndShowsNoPassword()
     {
         Start();
-        Service<UIService>().ShowLoginPromptDialog("", "", "", "", ["Go"], (button, name, password) => Hear($"{button} {name} {password}"));
+        Service<UIService>()
+            .ShowLoginPromptDialog("", "", "", "", ["Go"], (button, name, password) => Hear($"{button} {name} {password}"));
         Input.Enqueue(InputEvent.Typed("ann"));
         Transform field = Panel("dialog")!.Require("dimming/panel/field1");
         Click(field);
@@ -68,15 +69,19 @@ public sealed class PanelTests : PlatformTest
     public void AWebViewFetchesRunsAndPassesOnEveryMessage()
     {
         Start();
-        Web.Files["page"] = "<title>News</title><p id=a>Old</p><script>Tesk.postMessage('1'); Tesk.postMessage('2')</script>"u8.ToArray();
-        int view = Platform.ShowAdvanceWebViewFrom($"{Web.Address}/page", RectangleTransform.Create("place", null), Hear, Hear, Hear, Hear);
+        Web.Files["page"] =
+            "<title>News</title><p id=a>Old</p><script>Tesk.postMessage('1'); Tesk.postMessage('2')</script>"u8.ToArray();
+        int view = Platform.ShowAdvanceWebViewFrom(
+            $"{Web.Address}/page", RectangleTransform.Create("place", null), Hear, Hear, Hear, Hear);
         StepUntil(() => Heard.Count == 4);
         Assert.Equal(["start_load", "1", "2", "success"], Heard);
-        Assert.Equal("News", Ask(done => Platform.EvaluateWebViewJavaScript(view, "document.getElementById('a').textContent = document.title", done)));
+        Assert.Equal("News", Ask(
+            done => Platform.EvaluateWebViewJavaScript(view, "document.getElementById('a').textContent = document.title", done)));
         Assert.Equal("News", Panel("web_view")!.Part<Text>("frame/page/view/content/text").Value);
         Assert.Equal("", Ask(done => Platform.EvaluateWebViewJavaScript(view, "(function f() { f(); })()", done)));
         Assert.Contains("404", Ask(done =>
-            Platform.ShowAdvanceWebViewFrom($"{Web.Address}/gone", RectangleTransform.Create("place", null), null, done, done, null)));
+            Platform.ShowAdvanceWebViewFrom(
+                $"{Web.Address}/gone", RectangleTransform.Create("place", null), null, done, done, null)));
     }
 
     [Fact]

@@ -52,7 +52,8 @@ public sealed class WebAndSignInTests : PlatformTest
     public void TheTestAccountSignsInAndOut(SocialPlatform platform)
     {
         Start("test_account=ann");
-        Assert.Matches("""^{"PassportType":"\w+","Passport":"test-ann","Token":"[^"]+","Email":"ann@test.invalid"}$""", SignIn(platform));
+        Assert.Matches(
+            """^{"PassportType":"\w+","Passport":"test-ann","Token":"[^"]+","Email":"ann@test.invalid"}$""", SignIn(platform));
         Assert.True(Platform.IsAuthenticated(platform));
         Ask(done => Platform.SignOut(platform, done));
         Assert.False(Platform.IsAuthenticated(platform));
@@ -105,7 +106,8 @@ public sealed class WebAndSignInTests : PlatformTest
         StepUntil(() => TakeErrors().Count == 1);
     }
 
-    private string? Status(string path) => Ask(done => Platform.WebGet($"{Web.Address}/{path}", null, null, (status, _) => done($"{status}")));
+    private string? Status(string path) =>
+        Ask(done => Platform.WebGet($"{Web.Address}/{path}", null, null, (status, _) => done($"{status}")));
 
     private string? SignIn(SocialPlatform platform) => Ask(done => Platform.SignIn(platform, done));
 

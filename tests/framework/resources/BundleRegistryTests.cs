@@ -7,7 +7,8 @@ public sealed class BundleRegistryTests : ArchiveTest
     public BundleRegistryTests()
     {
         Manager.Object.KeepAcrossScenes();
-        Manager.SetManifest(ArchiveManifest.Create([Store("a"), Store("b"), Store("main", "a", "b"), Store("orphan", "gone")], 1, 1));
+        Manager.SetManifest(
+            ArchiveManifest.Create([Store("a"), Store("b"), Store("main", "a", "b"), Store("orphan", "gone")], 1, 1));
     }
 
     [Theory]

@@ -57,7 +57,8 @@ public sealed class SceneHelperTests : ScriptedSceneTest
     [Fact]
     public void BakedProbesAreTakenWholeOrNotAtAll()
     {
-        LightProbeGroup group = new SceneObject("probes").Add<LightProbeGroup>(made => made.Positions = [Vector3.Zero, Vector3.One]);
+        LightProbeGroup group = new SceneObject("probes")
+            .Add<LightProbeGroup>(made => made.Positions = [Vector3.Zero, Vector3.One]);
         var data = new SceneData { lightProbes = [new(), null] };
         data.lightProbes[0]!.coefficients![9 + 1] = 0.5f;
         data.SetLightProbes();

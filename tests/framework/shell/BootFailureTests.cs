@@ -12,7 +12,8 @@ public sealed class BootFailureTests : BootTest
     {
         ["balance server down"] = ("[5] ", _ => ServerSlot.Balance.Store("127.0.0.1", 1)),
         ["balance address is a name"] = ("[5] ", _ => ServerSlot.Balance.Store("balance.example", 9527)),
-        ["game server down"] = ("[6] ", test => test.Servers.Balance = answer => answer with { Server1 = ScriptedServers.Nowhere }),
+        ["game server down"] =
+            ("[6] ", test => test.Servers.Balance = answer => answer with { Server1 = ScriptedServers.Nowhere }),
         ["game address is garbage"] = ("[6] ", test => test.Servers.Balance = answer => answer with { Server1 = "garbage" }),
         ["no game server"] = ("[7] ", test => test.Servers.Balance = answer => answer with { Server1 = "" }),
         ["no file server"] =

@@ -83,7 +83,8 @@ public sealed class EmojiTests : ScriptedCanvasTest
     [Fact]
     public void TheSpriteFontServesRichTextsWhileItsPatcherLives()
     {
-        Box("Rich").Add<RichText>(text => (text.Value, text.FontSize, text.Alignment) = ("<sprite name=heart>", 60f, TextAlignment.Center));
+        Box("Rich").Add<RichText>(
+            text => (text.Value, text.FontSize, text.Alignment) = ("<sprite name=heart>", 60f, TextAlignment.Center));
         Run("patcher = add(UI.SpriteFontPatcher)");
         Step(3);
         new StoredContent { ["spritefonts"] = BuiltBundle("spritefonts") }.Install();

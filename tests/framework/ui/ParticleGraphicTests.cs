@@ -53,7 +53,8 @@ public sealed class ParticleGraphicTests : ScriptedCanvasTest
     [Fact]
     public void SpriteFramesKeepTheirShape()
     {
-        Effect(system => system.Sheet = new TextureSheet { Sprites = [new Sprite(_tiles, new Rect(0f, 1f, 2f, 1f))] }, texture: Texture.White);
+        Effect(system => system.Sheet = new TextureSheet { Sprites = [new Sprite(_tiles, new Rect(0f, 1f, 2f, 1f))] },
+            texture: Texture.White);
         Texture picture = Shoot();
         AssertAt(Blue, picture, -15f, 5f);
         AssertAt(Color.Black, picture, -15f, 15f);

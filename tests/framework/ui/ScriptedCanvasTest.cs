@@ -23,8 +23,10 @@ public abstract class ScriptedCanvasTest : ScriptedSceneTest
     protected static void AssertAt(Color expected, Texture picture, float x, float y, float tolerance = 0.04f) =>
         AssertColor(expected, picture, 0.5f + x / Width, 0.5f + y / Height, tolerance);
 
-    protected SceneObject Box(string name, float x = 0f, float y = 0f, float width = 100f, float height = 100f, Transform? parent = null) =>
-        RectangleTransform.Create(name, parent ?? Root).Pin(new Vector2(0.5f), new Vector2(x, y), new Vector2(width, height)).Object;
+    protected SceneObject Box(
+        string name, float x = 0f, float y = 0f, float width = 100f, float height = 100f, Transform? parent = null) =>
+        RectangleTransform.Create(name, parent ?? Root)
+            .Pin(new Vector2(0.5f), new Vector2(x, y), new Vector2(width, height)).Object;
 
     protected void Feed(params InputEvent[] events)
     {

@@ -13,7 +13,8 @@ public sealed class WidgetTests : ScriptedCanvasTest
     public void ScaleFollowsTheScreensShapeWithinItsLimits(int width, int height, bool smaller, float expected)
     {
         Screen.Resize(width, height);
-        ScaleToFit fit = Box("Art").Add<ScaleToFit>(fit => (fit.useSmallerScale, fit.haveMinScale, fit.minScale) = (smaller, true, 0.9f));
+        ScaleToFit fit = Box("Art")
+            .Add<ScaleToFit>(fit => (fit.useSmallerScale, fit.haveMinScale, fit.minScale) = (smaller, true, 0.9f));
         Assert.Equal(expected, fit.Transform.LocalScale.X, 0.001f);
     }
 
@@ -46,7 +47,8 @@ public sealed class WidgetTests : ScriptedCanvasTest
     public void MeshEffectsColourAndSlantWhatIsDrawn()
     {
         Box("Gradient", -100f).Add<Image>().Object.Add<ColorMeshEffect>(effect => (effect.upper, effect.lower) = (Red, Blue));
-        Box("Slanted", 60f).Add<Image>().Object.Add<SkewMeshEffect>(effect => (effect.hSkew, effect.offsetV3) = (0.5f, new(40f, 0f, 0f)));
+        Box("Slanted", 60f)
+            .Add<Image>().Object.Add<SkewMeshEffect>(effect => (effect.hSkew, effect.offsetV3) = (0.5f, new(40f, 0f, 0f)));
         Texture picture = Shoot();
         AssertAt(Red, picture, -100f, -49f);
         AssertAt(Blue, picture, -100f, 48f);

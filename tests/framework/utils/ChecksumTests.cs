@@ -10,7 +10,8 @@ public sealed class ChecksumTests
     [Fact]
     public void AdlerEqualsItsDefinitionHoweverTheBufferIsSplit()
     {
-        Gen<byte[]> buffers = Gen.OneOf(Gen.Byte.Array[0, 70], Gen.Byte.Array[5000, 12000], Gen.Const(byte.MaxValue).Array[0, 30000]);
+        Gen<byte[]> buffers =
+            Gen.OneOf(Gen.Byte.Array[0, 70], Gen.Byte.Array[5000, 12000], Gen.Const(byte.MaxValue).Array[0, 30000]);
         Gen.Select(buffers, Gen.Int[0, 30000]).Sample((bytes, cut) =>
         {
             (uint a, uint b) = (1, 0);

@@ -12,7 +12,8 @@ public sealed class LzfTests
     private static readonly Gen<byte[]> s_inputs = Gen.OneOf(
         Gen.Byte.Array[1, 300],
         Gen.Byte[0, 5].Array[1, 20000],
-        Gen.Select(Gen.Byte, Gen.Int[1, 600], Enumerable.Repeat).Array[1, 40].Select(runs => runs.SelectMany(run => run).ToArray()));
+        Gen.Select(Gen.Byte, Gen.Int[1, 600], Enumerable.Repeat).Array[1, 40]
+            .Select(runs => runs.SelectMany(run => run).ToArray()));
 
     [Fact]
     public void StreamsAreExchangedWithTheSystemLibrary() => s_inputs.Sample(input =>

@@ -36,7 +36,8 @@ public class FlowTests : RunnerTest
         RestartWorld();
         Open(level, knowsTheGame: false);
         StartAndReachNode();
-        Assert.Equal((level, level, false), (GameMgr.instance.CompleteGuideLevel, GameMgr.instance.MaxClearLevel, Game.IsGuideNode));
+        Assert.Equal(
+            (level, level, false), (GameMgr.instance.CompleteGuideLevel, GameMgr.instance.MaxClearLevel, Game.IsGuideNode));
     }
 
     [Theory]

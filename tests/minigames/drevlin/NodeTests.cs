@@ -187,7 +187,8 @@ public class NodeTests : RunnerTest
                 return Game.FightForm.guideTrans.Object.ActiveSelf;
             });
             StepSeconds(1f);
-            Assert.False(Game.AllowDrag || Game.AllowRun || Player.IsDie || IsShown(UIType.FailPnl) || Game.CompleteProgress > 0f);
+            Assert.False(
+                Game.AllowDrag || Game.AllowRun || Player.IsDie || IsShown(UIType.FailPnl) || Game.CompleteProgress > 0f);
             Assert.DoesNotContain(Game.boneTargetArr, limb => limb.IsActive || limb.effector.PositionWeight > 0f);
         }
 

@@ -19,7 +19,8 @@ public abstract class RunnerTest : WorldTest
     protected static bool IsShown(UIType panel) => App.ui.Get(panel)!.ActiveSelf;
 
     protected static void SendLoadLevel(int level) =>
-        MiniGameBridge.Instance!.SendMessageToMiniGame(Json.Write(new GameEvent { key = GameEvent.LoadLevel, data = $"{level}" }));
+        MiniGameBridge.Instance!.SendMessageToMiniGame(
+            Json.Write(new GameEvent { key = GameEvent.LoadLevel, data = $"{level}" }));
 
     protected static Vector2 OnScreen(Vector3 place) => Game.sceneCamera.WorldToScreenPoint(place).XY;
 
@@ -94,7 +95,9 @@ public abstract class RunnerTest : WorldTest
         Point(release ? InputEvent.Up(to) : InputEvent.Move(to));
     }
 
-    /// <summary>Follows the cues of all the nodes that are left, missing both ends of each drag by up to so many pixels.</summary>
+    /// <summary>
+    /// Follows the cues of all the nodes that are left, missing both ends of each drag by up to so many pixels.
+    /// </summary>
     protected void PlayToTheEnd(float sloppiness = 0f)
     {
         var dice = new Dice(Game.CurrLevel);

@@ -38,7 +38,8 @@ public sealed class KitTests : WorldTest
         List<string> heard = [];
         MiniGameBridge.Instance!.RegisterAsGame(heard.Add);
         _link.SendGameEvent(GameEvent.BattleFail);
-        Assert.Equal("""{"game":"toy","key":"battle_fail","data":"","level":4}""", string.Concat(Assert.Single(heard).Where(c => !char.IsWhiteSpace(c))));
+        Assert.Equal("""{"game":"toy","key":"battle_fail","data":"","level":4}""",
+            string.Concat(Assert.Single(heard).Where(c => !char.IsWhiteSpace(c))));
 
         _link.Object.Destroy();
         Step();
@@ -133,6 +134,7 @@ public sealed class KitTests : WorldTest
 
     private sealed class Panels : UI<Panel>
     {
-        public Task Init(Transform root) => Init(root, Game.res, "", (Panel.First, "spark.prefab"), (Panel.Second, "gone.prefab"));
+        public Task Init(Transform root) =>
+            Init(root, Game.res, "", (Panel.First, "spark.prefab"), (Panel.Second, "gone.prefab"));
     }
 }

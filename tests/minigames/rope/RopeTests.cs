@@ -39,7 +39,9 @@ public sealed class RopeTests : WorldTest
         {
             Step((int)Math.Round(step.Seconds / FrameTime) - (Time.Frame - began));
             Vector2 point = step.Point.WithY(Screen.Height - step.Point.Y) + dice.OnCircle * 4f;
-            Input.Enqueue(step.Action == ReplayAction.Down ? InputEvent.Down(point) : step.Action == ReplayAction.Up ? InputEvent.Up(point) : InputEvent.Move(point));
+            Input.Enqueue(step.Action == ReplayAction.Down ? InputEvent.Down(point) : step.Action == ReplayAction.Up
+                ? InputEvent.Up(point)
+                : InputEvent.Move(point));
         }
 
         Assert.Equal(GameState.Success, Outcome());
@@ -165,7 +167,8 @@ public sealed class RopeTests : WorldTest
 
     private void Send(int level)
     {
-        MiniGameBridge.Instance!.SendMessageToMiniGame(Json.Write(new GameEvent { key = GameEvent.LoadLevel, data = $"{level}" }));
+        MiniGameBridge.Instance!.SendMessageToMiniGame(
+            Json.Write(new GameEvent { key = GameEvent.LoadLevel, data = $"{level}" }));
         Step(2);
     }
 

@@ -31,7 +31,8 @@ public static class PersonRagdoll
             SceneObject node = model.Transform.Require(bone.Path).Object;
             Vector3 reach = limb.End is null ? limb.Reach : rig[limb.End].Position - bone.Position;
             CapsuleCollider capsule = node.Add<CapsuleCollider>();
-            (capsule.Center, capsule.Axis, capsule.Radius, capsule.Length) = (reach / 2f, reach, limb.Radius, reach.Length() + limb.Radius / 2f);
+            (capsule.Center, capsule.Axis, capsule.Radius, capsule.Length) =
+                (reach / 2f, reach, limb.Radius, reach.Length() + limb.Radius / 2f);
 
             Body? parent = node.GetInParent<Body>();
             Body body = bodies[limb.Bone] = node.Add<Body>();
@@ -39,7 +40,8 @@ public static class PersonRagdoll
             if (bone.Parent is not null)
             {
                 Joint joint = node.Add<Joint>();
-                (joint.ConnectedBody, joint.Axis, joint.SwingLimit) = (parent, limb.Swing == 0f ? Vector3.Right : reach, limb.Swing);
+                (joint.ConnectedBody, joint.Axis, joint.SwingLimit) =
+                    (parent, limb.Swing == 0f ? Vector3.Right : reach, limb.Swing);
                 (joint.TwistMin, joint.TwistMax) = limb.Twist;
             }
         }
@@ -48,9 +50,11 @@ public static class PersonRagdoll
     }
 
     private static IEnumerable<Limb> Pair(Limb limb) =>
-        new[] { Rig.Right, Rig.Left }.Select(side => limb with { Bone = limb.Bone + side, End = limb.End is null ? null : limb.End + side });
+        new[] { Rig.Right, Rig.Left }.Select(
+            side => limb with { Bone = limb.Bone + side, End = limb.End is null ? null : limb.End + side });
 
     /// <summary>It runs to the bone <paramref name="End"/>, or without one by <paramref name="Reach"/>.</summary>
     private sealed record Limb(
-        string Bone, string? End, float Radius, float Mass, float Swing = 0f, (float Min, float Max) Twist = default, Vector3 Reach = default);
+        string Bone, string? End, float Radius, float Mass, float Swing = 0f, (float Min, float Max) Twist = default,
+        Vector3 Reach = default);
 }

@@ -14,14 +14,16 @@ internal static class Beasts
 
     public static void Dragon(Picture picture)
     {
-        picture.At(72, 44, tail => tail.Flame(), 0.8f, 18f).Solid(Svg("M10 72 Q66 84 75 42 Q68 38 64 42 Q52 58 14 44Z"), s_scales);
+        picture.At(72, 44, tail => tail.Flame(), 0.8f, 18f)
+            .Solid(Svg("M10 72 Q66 84 75 42 Q68 38 64 42 Q52 58 14 44Z"), s_scales);
         foreach (float side in Sides)
         {
             Shape On(Shape shape) => shape.Scaled(side, 1f, 0f, 0f);
             picture
                 .Outlined(On(Svg("M20 14 L66 -44 Q100 -36 116 6 Q100 -4 90 20 Q76 4 62 28 Q46 14 24 34Z")),
                     Paint.Vertical(Color.Hex(0xFF8A24), Color.Hex(0xFFD84A)), s_wingBone.Inked())
-                .Fill(On(Curve(3.4f, 66, -42, 82, -14, 90, 18)), s_wingBone).Fill(On(Curve(3.4f, 66, -42, 66, -8, 62, 26)), s_wingBone)
+                .Fill(On(Curve(3.4f, 66, -42, 82, -14, 90, 18)), s_wingBone)
+                .Fill(On(Curve(3.4f, 66, -42, 66, -8, 62, 26)), s_wingBone)
                 .Solid(On(Limb(66, -44, 4.5f, 68, -58, 1f)), Features.Ivory, 2f)
                 .Solid(On(Svg("M18 10 L63 -48 Q102 -42 117 6 Q96 -32 68 -38 L26 20Z")), s_wingBone, 2.2f)
                 .Solid(On(Limb(24, -58, 10, 42, -96, 2.5f)), Features.Ivory)
@@ -31,11 +33,13 @@ internal static class Beasts
         Shape belly = Ellipse(0, 40, 21, 31);
         picture.Solid(Blob(0, -8, 26, 10, 35, 50, 22, 74, -22, 74, -35, 50, -26, 10), s_scales)
             .Solid(belly, Color.Hex(0xFFDB8A), 1.6f)
-            .Inside(belly, plates => Array.ForEach([26f, 39f, 52f], y => plates.Fill(Curve(1.6f, -24, y, 0, y + 4, 24, y), Color.Hex(0xD9964A))));
+            .Inside(belly, plates =>
+                Array.ForEach([26f, 39f, 52f], y => plates.Fill(Curve(1.6f, -24, y, 0, y + 4, 24, y), Color.Hex(0xD9964A))));
         foreach (float side in Sides)
         {
             picture.Solid(Ellipse(side * 27, 72, 17, 15), s_scales).Solid(Limb(side * 26, 18, 9, side * 44, 34, 9.5f), s_scales);
-            Array.ForEach([18f, 27f, 36f], x => picture.Solid(Limb(side * x, 81, 3.6f, side * (x + 1), 89, 1.2f), Features.Ivory, 1.6f));
+            Array.ForEach(
+                [18f, 27f, 36f], x => picture.Solid(Limb(side * x, 81, 3.6f, side * (x + 1), 89, 1.2f), Features.Ivory, 1.6f));
         }
 
         DragonHead(picture);
@@ -67,7 +71,8 @@ internal static class Beasts
                 .Solid(Circle(side * 42, -74, 19), s_darkFur).Fill(Circle(side * 42, -74, 9), Color.Hex(0x73658F));
         }
 
-        picture.Solid(Limb(38, 6, 17, 66, 14, 15), s_darkFur).At(70, 10, BambooShoot, 1f, 14f).Solid(Circle(68, 16, 14), s_darkFur)
+        picture.Solid(Limb(38, 6, 17, 66, 14, 15), s_darkFur).At(70, 10, BambooShoot, 1f, 14f)
+            .Solid(Circle(68, 16, 14), s_darkFur)
             .Solid(Blob(0, -80, 42, -66, 58, -26, 40, 4, 0, 12, -40, 4, -58, -26, -42, -66), s_lightFur, ink: Features.Ink);
         foreach (float side in Sides)
         {

@@ -17,7 +17,8 @@ internal static class Features
             Shape white = Ellipse(x, y, size * 0.86f, size);
             float look = x + gaze * size * 0.22f;
             return picture.Outlined(white, Color.White, Ink, size * 0.17f).Inside(white, eye => eye
-                .Fill(Ellipse(look, y + size * 0.06f, size * 0.66f, size * 0.8f), Paint.Vertical(iris.InShade(), iris, iris.Lit(0.2f)))
+                .Fill(Ellipse(look, y + size * 0.06f, size * 0.66f, size * 0.8f),
+                    Paint.Vertical(iris.InShade(), iris, iris.Lit(0.2f)))
                 .Fill(Ellipse(look, y + size * 0.04f, size * 0.4f, size * 0.52f), Ink)
                 .Fill(Circle(look - size * 0.24f, y - size * 0.3f, size * 0.26f), Color.White)
                 .Fill(Circle(look + size * 0.26f, y + size * 0.36f, size * 0.11f), Color.White));
@@ -26,7 +27,8 @@ internal static class Features
         /// <summary>An open, laughing mouth that hangs from (x, y).</summary>
         public Picture Grin(float x, float y, float halfWidth)
         {
-            Shape mouth = Svg("M-10 0 Q0 2.5 10 0 Q9 12 0 12 Q-9 12 -10 0Z").Scaled(halfWidth / 10f, halfWidth / 10f, 0f, 0f).Moved(x, y);
+            Shape mouth = Svg("M-10 0 Q0 2.5 10 0 Q9 12 0 12 Q-9 12 -10 0Z")
+                .Scaled(halfWidth / 10f, halfWidth / 10f, 0f, 0f).Moved(x, y);
             return picture.Outlined(mouth, Color.Hex(0x7A1F35), Ink, 1.6f)
                 .Inside(mouth, inside => inside.Fill(Circle(x, y + halfWidth * 1.3f, halfWidth * 0.62f), Color.Hex(0xFF7D8C)));
         }

@@ -12,18 +12,19 @@ internal static class People
     private static readonly Color s_steel = Color.Hex(0xB9C4DA);
     private static readonly Color s_leather = Color.Hex(0x8A5632);
 
-    public static void Runner(Picture picture) => picture.At(0, 0, degrees: 12f, draw: new Kid(Color.Hex(0x2A96F0), s_navy, s_yellow)
-    {
-        FarArm = new(40, -26, 58, -46),
-        NearArm = new(-42, -38, -54, -14),
-        FarLeg = new(40, 6, 44, 40),
-        NearLeg = new(-20, 32, -52, 36),
-        Outfit = body => body.Fill(Line(6, -16, -32, 17, -17), Color.White),
-        Headgear = head => head
-            .Solid(Svg("M-30 -20 L-44 -38 L-22 -34 L-22 -54 L-4 -39 L6 -56 L14 -37 L30 -44 L30 -20Z"), Color.Hex(0x7A4024), 2.6f)
-            .Solid(Svg("M-34 -14 Q-52 -30 -66 -20 Q-54 -18 -50 -13 Q-58 -8 -62 2 Q-46 -2 -34 -10Z"), s_yellow, 2.2f)
-            .Solid(Curve(8, -35, -12, 0, -23, 32, -19), s_yellow, 2.2f),
-    }.Draw);
+    public static void Runner(Picture picture) =>
+        picture.At(0, 0, degrees: 12f, draw: new Kid(Color.Hex(0x2A96F0), s_navy, s_yellow)
+        {
+            FarArm = new(40, -26, 58, -46),
+            NearArm = new(-42, -38, -54, -14),
+            FarLeg = new(40, 6, 44, 40),
+            NearLeg = new(-20, 32, -52, 36),
+            Outfit = body => body.Fill(Line(6, -16, -32, 17, -17), Color.White),
+            Headgear = head => head
+                .Solid(Svg("M-30 -20 L-44 -38 L-22 -34 L-22 -54 L-4 -39 L6 -56 L14 -37 L30 -44 L30 -20Z"), Color.Hex(0x7A4024), 2.6f)
+                .Solid(Svg("M-34 -14 Q-52 -30 -66 -20 Q-54 -18 -50 -13 Q-58 -8 -62 2 Q-46 -2 -34 -10Z"), s_yellow, 2.2f)
+                .Solid(Curve(8, -35, -12, 0, -23, 32, -19), s_yellow, 2.2f),
+        }.Draw);
 
     public static void Climber(Picture picture)
     {
@@ -52,11 +53,13 @@ internal static class People
         FarLeg = new(20, 20, 21, 34),
         NearLeg = new(-19, 20, -21, 34),
         Outfit = body => body.Solid(Curve(8, -31, -5, 0, 0, 31, -5), s_leather, 2f).At(8, -26, Launcher, degrees: -22f),
-        Headgear = head => head.Solid(Svg("M-38 2 C-42 -52 38 -52 36 -14 Q0 -22 -22 -12 L-20 22 Q-38 22 -38 2Z"), Color.Hex(0xE8742A))
+        Headgear = head =>
+            head.Solid(Svg("M-38 2 C-42 -52 38 -52 36 -14 Q0 -22 -22 -12 L-20 22 Q-38 22 -38 2Z"), Color.Hex(0xE8742A))
             .Solid(Curve(7, -36, -18, 0, -27, 32, -24), s_leather, 2f)
             .Solid(Circle(-3, -28, 11), s_yellow, 2.2f).Solid(Circle(-3, -28, 7), Color.Hex(0x9BE8FF), 1.2f)
             .Solid(Circle(20, -27, 10), s_yellow, 2.2f).Solid(Circle(20, -27, 6), Color.Hex(0x9BE8FF), 1.2f)
-            .Solid(Svg("M8 12 Q-4 10 -10 15 Q-16 16 -19 11 Q-16 28 8 18 Q32 28 36 10 Q32 16 26 14 Q20 10 8 12Z"), Color.White, 1.8f, Features.Ink)
+            .Solid(Svg("M8 12 Q-4 10 -10 15 Q-16 16 -19 11 Q-16 28 8 18 Q32 28 36 10 Q32 16 26 14 Q20 10 8 12Z"), Color.White,
+                1.8f, Features.Ink)
             .Solid(Circle(8, 10, 5), Color.Hex(0xFF9A8A), 1.6f),
     }.Draw(picture);
 
