@@ -10,6 +10,8 @@ internal sealed partial class Town
     private const float PlazaRadius = 26f;
     private const float PavingRepeat = 12f;
     private const float KerbWidth = 0.8f;
+    private const float LawnSquare = 40f;
+    private const float LawnReach = 160f;
     private const float WorldRadius = 900f;
 
     /// <summary>The camera swings this far over the wall, so nothing tall stands nearer to it.</summary>
@@ -45,6 +47,24 @@ internal sealed partial class Town
         Slab(x, z + (depth + KerbWidth) / 2f, width, KerbWidth, 0.04f),
         Slab(x, z - (depth + KerbWidth) / 2f, width, KerbWidth, 0.04f));
 
+    private static Color GrassAt(Vector3 place) => Color.Lerp(s_grass, s_deepGrass, 0.35f + 0.5f * SmoothNoise.At(place.XZ / 45f));
+
+    /// <summary>In squares, so that those beyond the reach of shadows are drawn without looking for any.</summary>
+    private static PropField Lawns()
+    {
+        var lawns = new PropField(LawnSquare);
+        for (float x = -LawnReach; x <= LawnReach; x += LawnSquare)
+        {
+            for (float z = -LawnReach; z <= LawnReach; z += LawnSquare)
+            {
+                var middle = new Vector3(x, 0f, z);
+                lawns.Add(Slab(0f, 0f, LawnSquare, LawnSquare, 0f).Painted(vertex => GrassAt(middle + vertex.Position)), middle);
+            }
+        }
+
+        return lawns;
+    }
+
     private static Piece Emblem()
     {
         Piece petal = Piece.Lathe(12, (1f, 0f), (0f, 0f)).Scaled(2.1f, 1f, 4f).Moved(0f, 0.16f, 7.6f).Painted(s_blossom);
@@ -58,10 +78,11 @@ internal sealed partial class Town
     private void AddGround()
     {
         // Ground that is drawn after what lies on it is not shaded underneath.
-        Material lawn = Material.Lit(mottle: 0.07f, mottleSize: 7f), paving = Material.Lit(texture: ArenaPictures.Paving());
-        (lawn.Queue, paving.Queue) = (Material.OpaqueQueue + 2, Material.OpaqueQueue + 1);
-        Landscape.RoundGround(WorldRadius, 20, 18, _ => 0f, place => Color.Lerp(s_grass, s_deepGrass, 0.35f + 0.5f * SmoothNoise.At(place / 45f)))
-            .Build("lawn", scenery, lawn, castsShadows: false);
+        Material lawn = Material.Lit(mottle: 0.07f, mottleSize: 7f), paving = Material.Lit(texture: ArenaPictures.Paving()), plain = Material.Lit();
+        (paving.Queue, lawn.Queue, plain.Queue) = (Material.OpaqueQueue + 1, Material.OpaqueQueue + 2, Material.OpaqueQueue + 3);
+        Lawns().Build("lawn", scenery, lawn, castsShadows: false);
+        Piece.Lathe(20, (WorldRadius, -0.3f), (2f * LawnReach, -0.3f), (LawnReach, -0.3f)).Painted(vertex => GrassAt(vertex.Position))
+            .Build("plain", scenery, plain, castsShadows: false).ReceivesShadows = false;
         Roads((x, z, width, depth) => Slab(x, z, width, depth, 0.08f))
             .Add(Ring(PlazaRadius, 13f, 0.08f, Color.White))
             .Changed(vertex => vertex with { Uv = vertex.Position.XZ / PavingRepeat })

@@ -5,6 +5,9 @@ namespace Engine;
 /// </summary>
 internal sealed class CameraPass(RenderSystem system)
 {
+    /// <summary>Where the lit shader has faded shadows out, as a multiple of the atmosphere's shadow distance.</summary>
+    private const float ShadowFadeEnd = 1.2f;
+
     private readonly DrawList _opaque = new();
     private readonly DrawList _blended = new();
     private readonly Daylight _daylight = new(system);
@@ -12,12 +15,14 @@ internal sealed class CameraPass(RenderSystem system)
     private readonly Material _maskMaterial = Material.Unlit().SetKeyword("CUTOUT", true);
     private readonly Material _smoothing = new(Shader.Smooth);
     private int _firstBatch;
+    private float _shadowsEnd;
     private byte _stencilMark;
     private SortingGroup? _markedScope;
 
     public void Draw(IGraphicsDevice device, Camera camera, RenderTexture? target, Rect viewport)
     {
         Atmosphere? air = system.Atmospheres.Count > 0 ? system.Atmospheres[^1] : null;
+        _shadowsEnd = (air?.ShadowDistance ?? 0f) * ShadowFadeEnd;
         Gather(camera);
         RenderTexture? shadowMap = _opaque.Count > 0 && air is { ShadowDistance: > 0f }
             ? _shadows.Draw(device, camera, air)
@@ -115,6 +120,7 @@ internal sealed class CameraPass(RenderSystem system)
     private void Gather(Renderer renderer, in Geometry geometry, in Bounds bounds, in Matrix4x4 view)
     {
         float distance = DistanceOf(bounds.Center, view);
+        float nearest = distance - Vector3.Dot(bounds.Extents, Vector3.Abs(new Vector3(view.M13, view.M23, view.M33)));
         for (int submesh = 0; submesh < geometry.Mesh.SubmeshCount; submesh++)
         {
             Material material = renderer.MaterialOf(submesh);
@@ -124,7 +130,7 @@ internal sealed class CameraPass(RenderSystem system)
                 Tint = renderer.Tint,
                 Texture = geometry.Texture,
                 Uv = geometry.Uv ?? Rect.Unit,
-                ReceivesShadows = renderer.ReceivesShadows && renderer is not SpriteRenderer,
+                ReceivesShadows = renderer.ReceivesShadows && nearest < _shadowsEnd && renderer is not SpriteRenderer,
                 Stencil = (renderer as SpriteRenderer)?.Masking switch
                 {
                     SpriteMasking.InsideMasks => StencilUse.WhereMarked,
