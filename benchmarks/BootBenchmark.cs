@@ -30,7 +30,7 @@ internal sealed class BootBenchmark() : Benchmark("boot")
         MeasureCollection();
     }
 
-    /// <summary>A process of its own, in a window, so that loading and compiling the code count too. So does quitting.</summary>
+    /// <summary>A process of its own, in a window, so that loading and compiling the code count too.</summary>
     private static double SecondsToLobby(string data)
     {
         string replay = Path.Combine(App.DataPath, "quit.txt");
@@ -41,11 +41,18 @@ internal sealed class BootBenchmark() : Benchmark("boot")
             new ProcessStartInfo(
                 "dotnet", [program, "--data", data, "--lang", "en", "--replay", replay])
             { RedirectStandardError = true })!;
-        string log = client.StandardError.ReadToEnd();
+        List<string> log = [];
+        double? shown = null;
+        while (client.StandardError.ReadLine() is { } line)
+        {
+            log.Add(line);
+            shown ??= line.EndsWith("lobby shown") ? watch.Elapsed.TotalSeconds : null;
+        }
+
         client.WaitForExit();
-        return client.ExitCode == 0
-            ? watch.Elapsed.TotalSeconds
-            : throw new InvalidOperationException($"The client failed:\n{log}");
+        return client.ExitCode == 0 && shown is { } seconds
+            ? seconds
+            : throw new InvalidOperationException($"The client failed:\n{string.Join('\n', log)}");
     }
 
     private void MeasureCollection()

@@ -32,7 +32,7 @@ internal static class Backdrop
         Material paint = Material.Lit();
         Piece near = Canopy(dice, x: -3.5f, top: 0.7f, spacing: 2.8f, sides: 14)
             .Add(Canopy(dice, x: 2.6f, top: 1.1f, spacing: 2.2f, sides: 14));
-        near.Build("treetops", root.Transform, paint, castsShadows: false).ReceivesShadows = false;
+        near.BuildSeenSide("treetops", root.Transform, paint).ReceivesShadows = false;
 
         Piece far = Canopy(dice, -10f, 0.2f, 3.4f, 12).Add(Canopy(dice, -20f, -0.6f, 4.4f, 10))
             .Add(Canopy(dice, -36f, -1.5f, 6f, 10)).Add(Canopy(dice, -64f, -1f, 9f, 10))
@@ -51,7 +51,7 @@ internal static class Backdrop
                     new Vector3(-190f - dice.Range(0f, 30f), GroundHeight, 44f * i + dice.Range(-9f, 9f)), dice.Range(0f, 90f)));
         }
 
-        far.Build("distance", root.Transform, paint, castsShadows: false).ReceivesShadows = false;
+        far.BuildSeenSide("distance", root.Transform, paint).ReceivesShadows = false;
         AddLight(root.Transform, 0);
         return root;
     }
@@ -72,7 +72,7 @@ internal static class Backdrop
     private static Piece Canopy(Dice dice, float x, float top, float spacing, int sides)
     {
         Color[] greens = [Props.Leaves, Color.Hex(0x5FC044), Color.Hex(0x2F9E62), Color.Hex(0x7BC943)];
-        float reach = (Stage.CameraDistance - x) * 1.05f + spacing;
+        float reach = (Stage.CameraDistance - x) * 0.99f + spacing / 2f;
         var row = new Piece();
         for (float z = -reach; z < reach; z += spacing * dice.Range(0.85f, 1.1f))
         {

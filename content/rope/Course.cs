@@ -42,7 +42,7 @@ internal sealed partial class Course(SceneObject root, LevelParts parts, Dice di
             tree.Add(Props.Crown(dice, i % 2 == 0 ? Props.Grass : Props.Leaves, 14, onStem: false).Placed(place, 0f, 1.9f));
         }
 
-        tree.Build("tree", root.Transform, parts.Matte, castsShadows: false);
+        tree.BuildSeenSide("tree", root.Transform, parts.Matte).ReceivesShadows = false;
         return this;
     }
 
@@ -124,7 +124,7 @@ internal sealed partial class Course(SceneObject root, LevelParts parts, Dice di
                 .Moved(RockDepth / 2f + 0.2f, (top - bottom) / 2f - 0.3f, dice.Range(-0.3f, 0.3f) * width));
         }
 
-        stone.Build("stone", rock.Transform, parts.Matte);
+        stone.BuildSeenSide("stone", rock.Transform, parts.Matte);
         return this;
     }
 

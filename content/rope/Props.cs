@@ -57,7 +57,7 @@ internal static class Props
     /// <param name="onStem">Goes on downwards, so that nothing shows between the rows of a forest.</param>
     public static Piece Crown(Dice dice, Color leaves, int sides, bool onStem = true)
     {
-        Piece billow = Piece.Lathe(sides, (1f, 0f), (0.72f, 0.5f), (0f, 0.75f)).Turned(0f, 0f, -90f)
+        Piece billow = Piece.Lathe(sides, (1f, 0f), (0f, 0.55f)).Turned(0f, 0f, -90f)
             .Changed(vertex => vertex with { Normal = (vertex.Position + Vector3.Right * 0.5f).Normalized });
         Piece crown = onStem ? billow.Scaled(0.3f, 1.5f, 0.95f).Moved(-0.1f, -0.95f, 0f) : new Piece();
         foreach (var (z, y, radius) in new[] { (0f, 0.48f, 0.52f), (-0.55f, 0.1f, 0.44f), (0.55f, 0.14f, 0.46f),

@@ -21,6 +21,8 @@ internal static class Stage
     /// <summary>How far under the edge of the view a fall ends.</summary>
     private const float DeadlineDepth = 0.4f;
 
+    private static readonly Vector3 s_eye = new(CameraDistance, FieldHeight / 2f, 0f);
+
     public static SceneAsset Build()
     {
         Camera camera = MainCamera();
@@ -47,10 +49,28 @@ internal static class Stage
     /// <summary>A place in the plane of play.</summary>
     public static Vector3 At(float z, float y) => new(0f, y, z);
 
+    /// <summary>
+    /// Makes an object of a still piece that casts no shadow, without the triangles that the camera, which never moves, cannot
+    /// see.
+    /// </summary>
+    public static MeshRenderer BuildSeenSide(this Piece piece, string name, Transform parent, Material material)
+    {
+        Vector3 eye = parent.PointToLocal(s_eye);
+        Piece seen = piece.Moved(Vector3.Zero);
+        seen.Indices.Clear();
+        foreach (int[] corners in piece.Indices.Chunk(3))
+        {
+            Vector3[] at = Array.ConvertAll(corners, corner => piece.Vertices[corner].Position);
+            seen.Indices.AddRange(Vector3.Dot(Vector3.Cross(at[1] - at[0], at[2] - at[0]), eye - at[0]) > 0f ? corners : []);
+        }
+
+        return seen.Build(name, parent, material, castsShadows: false);
+    }
+
     private static Camera MainCamera()
     {
         Camera camera = new SceneObject("Main Camera") { Tag = Camera.MainTag }.Add<Camera>();
-        camera.Transform.SetPose(new Vector3(CameraDistance, FieldHeight / 2f, 0f), Quaternion.Facing(Vector3.Left));
+        camera.Transform.SetPose(s_eye, Quaternion.Facing(Vector3.Left));
         camera.FieldOfView = 2f * MathF.Atan(FieldHeight / 2f / CameraDistance) * Maths.ToDegrees;
         (camera.ComposedAspect, camera.Near, camera.Far) = (FieldWidth / FieldHeight, NearPlane, 400f);
         (camera.CullingMask, camera.Background) = (~Layers.Mask(Layers.UI), Color.Hex(0xCDEEFF));
