@@ -13,10 +13,12 @@ internal static class ArenaEffects
     public static SceneObject[] All() => [UpLevel(), Fist(), Hit(), GroundCrack(), Eat(), Bonus()];
 
     /// <summary>Twinkles that rise for ever around something precious.</summary>
-    public static void Glitter(Transform parent, float size, float radius) => Effects.Layer("glitter", parent, Specks.Sparkle, system =>
+    public static void Glitter(Transform parent, float size, float radius) =>
+        Effects.Layer("glitter", parent, Specks.Sparkle, system =>
     {
         (system.Loop, system.Rate, system.Shape) = (true, 7f, EmitterShape.Cone(0f, radius));
-        (system.Speed, system.Size, system.SizeOverLife, system.Colors) = ((2f * size, 4f * size), size, Effects.Pop, [Color.White, s_gold]);
+        (system.Speed, system.Size, system.SizeOverLife, system.Colors) =
+            ((2f * size, 4f * size), size, Effects.Pop, [Color.White, s_gold]);
     }).Upright();
 
     private static SceneObject UpLevel()
@@ -59,7 +61,8 @@ internal static class ArenaEffects
     private static SceneObject GroundCrack()
     {
         ParticleSystem root = Effects.Spray("GroundCrack", null, Specks.Puff, 14, 1.1f, 11f, s_dust, Color.White);
-        ParticleSystem crack = Effects.Layer("crack", root.Transform, ArenaPictures.Crack(), facing: ParticleFacing.System, configure: system =>
+        ParticleSystem crack =
+            Effects.Layer("crack", root.Transform, ArenaPictures.Crack(), facing: ParticleFacing.System, configure: system =>
         {
             (system.Bursts, system.Lifetime, system.Size) = ([new Burst(0f, 1)], 1.8f, 6.5f);
             (system.SizeOverLife, system.ColorOverLife) = (Curve.Linear((0f, 0.3f), (0.05f, 1f)), Effects.FadeOut);
@@ -100,7 +103,9 @@ internal static class ArenaEffects
         return root;
     }
 
-    private static ParticleSystem Upright(this ParticleSystem layer) => layer.With(_ => layer.Transform.LocalEulerAngles = new Vector3(-90f, 0f, 0f));
+    private static ParticleSystem Upright(this ParticleSystem layer) =>
+        layer.With(_ => layer.Transform.LocalEulerAngles = new Vector3(-90f, 0f, 0f));
 
-    private static ParticleSystem Raised(this ParticleSystem layer, float height) => layer.With(_ => layer.Transform.LocalPosition = Vector3.Up * height);
+    private static ParticleSystem Raised(this ParticleSystem layer, float height) =>
+        layer.With(_ => layer.Transform.LocalPosition = Vector3.Up * height);
 }

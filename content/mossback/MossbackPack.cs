@@ -11,7 +11,8 @@ internal sealed class MossbackPack() : ContentPack("mossback")
         var fighters = new Fighters();
         bundle.Add(Stage.Build(fighters));
         AddTemplates(GameMgr.PrefabFolder, [fighters.Player(), fighters.Rival(), Pickups.Multiplier(), .. ArenaEffects.All()]);
-        AddTemplates(Mossback.UI.Folder, [Menus.Start(), Hud.Fight(), Menus.Dialog(), Hud.Rank(), Menus.Success(), Menus.Failure()]);
+        AddTemplates(
+            Mossback.UI.Folder, [Menus.Start(), Hud.Fight(), Menus.Dialog(), Hud.Rank(), Menus.Success(), Menus.Failure()]);
         ResultWords.AddTo(bundle);
         Menus.AddWords(bundle);
         ArenaSounds.AddTo(bundle);

@@ -16,12 +16,14 @@ internal static class Pickups
     {
         Material material = Material.Lit().SetColor("_Emission", new Color(0.1f, 0.08f, 0.02f));
         parent.Object.Add<ItemField>(field =>
-            (field.Near, field.Far, field.Material, field.CastsShadows) = (Flora.Shoot().ToMesh(), Flora.DistantShoot().ToMesh(), material, false));
+            (field.Near, field.Far, field.Material, field.CastsShadows) =
+                (Flora.Shoot().ToMesh(), Flora.DistantShoot().ToMesh(), material, false));
         Trigger("normal", parent, radius: 0.42f).SetActive(false);
 
         SceneObject cluster = Trigger(ObjectNames.Cluster, parent, radius: 3.5f);
         Transform item = new SceneObject("item", cluster.Transform).Transform;
-        Flora.Shoot(Color.Hex(0xFFF7B0)).Scaled(ClusterItemScale).Build("shoot", item, Material.Lit(gloss: 0.5f).SetColor("_Emission", s_gold * 0.25f));
+        Flora.Shoot(Color.Hex(0xFFF7B0)).Scaled(ClusterItemScale)
+            .Build("shoot", item, Material.Lit(gloss: 0.5f).SetColor("_Emission", s_gold * 0.25f));
         ArenaEffects.Glitter(item, size: 1.3f, radius: 1.6f);
         cluster.Add<DeathExp>();
         cluster.SetActive(false);
@@ -51,7 +53,8 @@ internal static class Pickups
     private static SceneObject Trigger(string name, Transform? parent, float radius)
     {
         var trigger = new SceneObject(name, parent);
-        trigger.Add<SphereCollider>(sphere => (sphere.IsTrigger, sphere.Radius, sphere.Center) = (true, radius, Vector3.Up * radius / 2f));
+        trigger.Add<SphereCollider>(
+            sphere => (sphere.IsTrigger, sphere.Radius, sphere.Center) = (true, radius, Vector3.Up * radius / 2f));
         return trigger;
     }
 }

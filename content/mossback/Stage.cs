@@ -13,13 +13,17 @@ internal static class Stage
     /// <summary>The middle of the item grid, and so of the town.</summary>
     private static readonly Vector3 s_middle = new(5f, 0f, 0f);
 
-    /// <summary>The grid fills from the north, so the player starts there and sees it sprout away before the match begins.</summary>
+    /// <summary>
+    /// The grid fills from the north, so the player starts there and sees it sprout away before the match begins.
+    /// </summary>
     private static readonly Vector3 s_playerPoint = new(0f, 0f, 88f);
-    private static readonly Vector3[] s_rivalPoints = [new(-40f, 0f, 70f), new(55f, 0f, 70f), new(0f, 0f, 18f), new(-70f, 0f, -5f), new(70f, 0f, -25f)];
+    private static readonly Vector3[] s_rivalPoints =
+        [new(-40f, 0f, 70f), new(55f, 0f, 70f), new(0f, 0f, 18f), new(-70f, 0f, -5f), new(70f, 0f, -25f)];
 
     /// <summary>The second character of each name is its factor.</summary>
     private static readonly (string Name, Vector3 At)[] s_multiplierPoints =
-        [("x3 plaza", new(0f, 0f, 0f)), ("x2 east", new(70f, 0f, 45f)), ("x2 west", new(-70f, 0f, 45f)), ("x2 south", new(0f, 0f, -75f))];
+        [("x3 plaza", new(0f, 0f, 0f)), ("x2 east", new(70f, 0f, 45f)), ("x2 west", new(-70f, 0f, 45f)),
+            ("x2 south", new(0f, 0f, -75f))];
 
     public static SceneAsset Build(Fighters fighters)
     {

@@ -19,7 +19,8 @@ internal sealed class Fighters
     /// <summary>In the model's units. It is square, so that turning beside a wall changes little.</summary>
     private static readonly Vector3 s_box = new(1.35f, 2f, 1.35f);
 
-    private readonly (Figure Figure, StateGraph Graph)[] _grades = [.. Enumerable.Range(0, RoleBase.Grades).AsParallel().AsOrdered().Select(Grade)];
+    private readonly (Figure Figure, StateGraph Graph)[] _grades =
+        [.. Enumerable.Range(0, RoleBase.Grades).AsParallel().AsOrdered().Select(Grade)];
     private readonly Material _fur = Material.Lit().SetFloat("_EdgeWidth", 0f).SetColor("_rimColor", Color.White);
     private readonly Material _ring = RingMaterial();
 
@@ -50,7 +51,8 @@ internal sealed class Fighters
         return material.SetColor("_MainColor", Color.White);
     }
 
-    private static void AddPoint(Transform model, string name, Vector3 at) => new SceneObject(name, model).Transform.LocalPosition = at;
+    private static void AddPoint(Transform model, string name, Vector3 at) =>
+        new SceneObject(name, model).Transform.LocalPosition = at;
 
     private SceneObject Fighter<TRole>(string name)
         where TRole : RoleBase, new()
@@ -58,7 +60,8 @@ internal sealed class Fighters
         var fighter = new SceneObject(name);
 
         // Code moves it; the drag swallows the speed that a shove would leave it with.
-        fighter.Add<Body>(body => (body.UseGravity, body.Locks, body.Drag, body.Friction) = (false, BodyLocks.MoveY | BodyLocks.Turning, 30f, 0f));
+        fighter.Add<Body>(body =>
+            (body.UseGravity, body.Locks, body.Drag, body.Friction) = (false, BodyLocks.MoveY | BodyLocks.Turning, 30f, 0f));
         for (int grade = 0; grade < RoleBase.Grades; grade++)
         {
             Vector3 size = s_box * s_scales[grade];

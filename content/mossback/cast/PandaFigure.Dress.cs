@@ -20,9 +20,11 @@ internal sealed partial class PandaFigure
     /// <summary>A red neckerchief, and a sprout on its crown.</summary>
     private void DressCub(Figure figure)
     {
-        Piece leaf = Piece.Sphere(0.1f, 6).Scaled(1.5f, 0.4f, 0.9f).Moved(0.14f, 0f, 0f).Turned(0f, 0f, 28f).Moved(OnHead(0f, 1.04f, 0f));
+        Piece leaf = Piece.Sphere(0.1f, 6).Scaled(1.5f, 0.4f, 0.9f).Moved(0.14f, 0f, 0f).Turned(0f, 0f, 28f)
+            .Moved(OnHead(0f, 1.04f, 0f));
         figure.Attach(Piece.Torus(0.34f, 0.085f, 12, 5).Moved(OnHead(0f, -0.74f, -0.03f)).Painted(s_red), "chest")
-            .Attach(Piece.Extrusion([new(-0.22f, 0f), new(0f, -0.26f), new(0.22f, 0f)], 0.05f).Turned(-22f, 0f, 0f).Moved(0f, 0.97f, 0.39f).Painted(s_red), "chest")
+            .Attach(Piece.Extrusion([new(-0.22f, 0f), new(0f, -0.26f), new(0.22f, 0f)], 0.05f).Turned(-22f, 0f, 0f)
+                .Moved(0f, 0.97f, 0.39f).Painted(s_red), "chest")
             .Attach(Streamers(figure, s_red, 0.26f), "streamer")
             .Attach(leaf.OnBothSides().Add(Piece.Cylinder(0.025f, 0.14f, 4).Moved(OnHead(0f, 0.8f, 0f))).Painted(s_moss), "head");
     }
@@ -55,16 +57,20 @@ internal sealed partial class PandaFigure
         Piece helmet = Piece.Lathe(12, (1.02f, 0.42f), (0.86f, 0.74f), (0.48f, 1f), (0f, 1.08f)).Painted(s_red)
             .Add(Piece.Torus(1f, 0.1f, 12, 4).Moved(0f, 0.44f, 0f).Painted(s_gold))
             .Scaled(0.96f, 1f, 0.9f)
-            .Add(Piece.Horn([new(0.05f, 0.55f, 0.92f), new(0.55f, 0.95f, 0.92f), new(0.6f, 1.7f, 0.8f)], 0.16f, 5, 4).OnBothSides().Painted(s_gold))
+            .Add(Piece.Horn([new(0.05f, 0.55f, 0.92f), new(0.55f, 0.95f, 0.92f), new(0.6f, 1.7f, 0.8f)], 0.16f, 5, 4)
+                .OnBothSides().Painted(s_gold))
             .Add(Piece.Sphere(0.19f, 6).Moved(0f, 0.6f, 0.95f).Painted(s_jade))
-            .Add(Piece.Tube([new(0f, 1f, 0f), new(0f, 1.45f, -0.35f), new(0f, 1.1f, -1.15f)], at => 0.03f + 0.24f * MathF.Sin(at * MathF.PI), 5, 5).Painted(s_moss));
+            .Add(Piece.Tube([new(0f, 1f, 0f), new(0f, 1.45f, -0.35f), new(0f, 1.1f, -1.15f)],
+                at => 0.03f + 0.24f * MathF.Sin(at * MathF.PI), 5, 5).Painted(s_moss));
         Piece pauldron = Piece.Lathe(8, (0.31f, 0f), (0.25f, 0.15f), (0f, 0.24f)).Painted(s_red)
             .Add(Piece.Torus(0.3f, 0.045f, 8, 4).Painted(s_gold))
             .Add(Piece.Lathe(5, (0.08f, 0.2f), (0f, 0.44f)).Painted(s_gold));
-        Piece breastplate = Piece.Lathe(12, (_girth * 1.07f, -0.05f), (_girth * 1.07f, 0.16f), (_girth * 0.92f, 0.42f), (0.3f, 0.62f))
+        Piece breastplate =
+            Piece.Lathe(12, (_girth * 1.07f, -0.05f), (_girth * 1.07f, 0.16f), (_girth * 0.92f, 0.42f), (0.3f, 0.62f))
             .Scaled(1f, 1f, 0.95f)
             .Painted(s_red.Shaded(0.75f), s_red)
-            .Add(Piece.Lathe(10, (0.18f, 0f), (0.15f, 0.06f), (0f, 0.09f)).Turned(78f, 0f, 0f).Moved(0f, 0.26f, _girth * 0.94f).Painted(s_gold));
+            .Add(Piece.Lathe(10, (0.18f, 0f), (0.15f, 0.06f), (0f, 0.09f)).Turned(78f, 0f, 0f).Moved(0f, 0.26f, _girth * 0.94f)
+                .Painted(s_gold));
         figure.Attach(helmet.Scaled(_headSize).Moved(_head), "head")
             .AttachPair(pauldron.Turned(0f, 0f, -32f).Moved(_shoulder + new Vector3(0.08f, 0.06f, 0f)), "arm")
             .Attach(breastplate.Moved(_belly), "chest")
@@ -77,7 +83,8 @@ internal sealed partial class PandaFigure
         Piece.Torus(radius, thickness * 0.6f, 14, 4).Scaled(1f, 1.7f, 1f).Painted(color);
 
     private static Piece Streamers(Figure figure, Color color, float length) => Piece
-        .Tube([Vector3.Zero, new Vector3(0.25f, 0f, -0.6f) * length, new Vector3(0.6f, -0.45f, -1f) * length], at => 0.02f + 0.06f * MathF.Sin(at * 2.8f), 4, 4)
+        .Tube([Vector3.Zero, new Vector3(0.25f, 0f, -0.6f) * length, new Vector3(0.6f, -0.45f, -1f) * length],
+            at => 0.02f + 0.06f * MathF.Sin(at * 2.8f), 4, 4)
         .OnBothSides()
         .Moved(figure.Rig["streamer"].Position)
         .Painted(color);

@@ -63,12 +63,14 @@ internal sealed partial class PandaFigure(int grade)
         float legRadius = 0.17f + 0.017f * grade;
         return new Sculpt(blend: 0.07f) { Resolution = 84 }
             .Add(Form.Ellipsoid(_belly, new(_girth, 0.42f + 0.02f * grade, _girth * 0.92f)), s_cream, "hips")
-            .Add(Form.Ellipsoid(_shoulder.WithX(0f), new(_shoulder.X + 0.03f, 0.22f + 0.02f * grade, _girth * 0.74f)), s_soot, "chest")
+            .Add(Form.Ellipsoid(_shoulder.WithX(0f), new(_shoulder.X + 0.03f, 0.22f + 0.02f * grade, _girth * 0.74f)),
+                s_soot, "chest")
             .AddPair(Form.Limb(_shoulder, ArmRadius, Elbow, ArmRadius), s_soot, "arm", 0.03f)
             .AddPair(Form.Limb(Elbow, ArmRadius, Paw, ArmRadius * 1.1f), s_soot, "forearm", 0.02f)
             .AddPair(Form.Limb(Hip, legRadius * 1.15f, Knee, legRadius), s_soot, "thigh", 0.03f)
             .AddPair(Form.Limb(Knee, legRadius, Ankle.WithY(0.18f), legRadius * 0.9f), s_soot, "shin", 0.02f)
-            .AddPair(Form.Ellipsoid(Ankle + new Vector3(0f, 0f, 0.07f), new(legRadius, 0.115f, legRadius * 1.35f)), s_soot, "foot", 0.03f)
+            .AddPair(Form.Ellipsoid(Ankle + new Vector3(0f, 0f, 0.07f), new(legRadius, 0.115f, legRadius * 1.35f)),
+                s_soot, "foot", 0.03f)
             .Add(Form.Sphere(new(0f, 0.46f, -_girth * 0.9f), 0.13f), s_soot, "hips", 0.02f);
     }
 
@@ -78,7 +80,10 @@ internal sealed partial class PandaFigure(int grade)
         .Add(Form.Ellipsoid(OnHead(0f, -0.3f, 0.72f), new Vector3(0.38f, 0.28f, 0.32f) * _headSize), s_cream, "head", 0.04f)
         .Add(Form.Ellipsoid(OnHead(0f, -0.18f, 1f), new Vector3(0.16f, 0.1f, 0.1f) * _headSize), s_soot, "head", 0.01f)
         .AddPair(Form.Ellipsoid(OnHead(0.74f, 0.76f, -0.1f), new Vector3(0.34f, 0.34f, 0.19f) * _headSize), s_soot, "ear", 0.02f)
-        .Paint(Form.Ellipsoid(OnHead(0.44f, 0f, 0.75f), new Vector3(0.26f, 0.35f, 0.4f) * _headSize, new(0f, 0f, 28f)).OnBothSides(), s_soot)
-        .Paint(Form.Ellipsoid(OnHead(0f, -0.4f, 0.98f), new Vector3(0.17f, 0.13f, 0.25f) * _headSize).Within(Form.Below(OnHead(0f, -0.38f, 0f).Y)), s_mouth)
-        .Tint(Form.Sphere(OnHead(0.74f, -0.36f, 0.62f), 0.08f * _headSize).OnBothSides(), s_blush.WithAlpha(0.8f - 0.25f * grade), 0.12f);
+        .Paint(Form.Ellipsoid(OnHead(0.44f, 0f, 0.75f), new Vector3(0.26f, 0.35f, 0.4f) * _headSize, new(0f, 0f, 28f))
+            .OnBothSides(), s_soot)
+        .Paint(Form.Ellipsoid(OnHead(0f, -0.4f, 0.98f), new Vector3(0.17f, 0.13f, 0.25f) * _headSize)
+            .Within(Form.Below(OnHead(0f, -0.38f, 0f).Y)), s_mouth)
+        .Tint(Form.Sphere(OnHead(0.74f, -0.36f, 0.62f), 0.08f * _headSize).OnBothSides(),
+            s_blush.WithAlpha(0.8f - 0.25f * grade), 0.12f);
 }

@@ -18,12 +18,14 @@ internal static class PandaMotions
             .After("Attack", "Idle").After("Attack_1", "Idle").After("Attack_2", "Idle");
     }
 
-    private static Pose Standing(Rig rig) => rig.Rest().Move("hips", 0f, -0.02f, 0f).TurnPair("arm", 0f, 0f, -12f).TurnPair("forearm", -25f);
+    private static Pose Standing(Rig rig) =>
+        rig.Rest().Move("hips", 0f, -0.02f, 0f).TurnPair("arm", 0f, 0f, -12f).TurnPair("forearm", -25f);
 
     private static Pose Guarding(Rig rig) => rig.Rest().Move("hips", 0f, -0.08f, 0f).Turn("chest", 6f)
         .TurnPair("arm", -30f, -25f).TurnPair("forearm", -75f, -20f).Squint(0.25f);
 
-    private static Pose Jabbing(Rig rig, float lunge) => Guarding(rig).Move("hips", 0f, 0f, lunge).Turn("chest", 8f, -35f).Turn("head", -8f, 28f)
+    private static Pose Jabbing(Rig rig, float lunge) =>
+        Guarding(rig).Move("hips", 0f, 0f, lunge).Turn("chest", 8f, -35f).Turn("head", -8f, 28f)
         .Turn("armR", -10f, -30f, 25f).Turn("forearmR", 70f, 20f);
 
     private static Motion Idle(Rig rig) => new Motion("Idle", IdleSeconds, Standing(rig), ClipWrap.Loop)
@@ -54,7 +56,8 @@ internal static class PandaMotions
     /// <summary>Two jabs, a wind-up and a straight right.</summary>
     private static Motion Punch(Rig rig)
     {
-        Pose wound = Guarding(rig).Move("hips", 0f, -0.04f, -0.16f).Turn("chest", -14f, 50f).Turn("head", 8f, -40f).Turn("armR", 40f, 30f, 30f);
+        Pose wound = Guarding(rig).Move("hips", 0f, -0.04f, -0.16f).Turn("chest", -14f, 50f).Turn("head", 8f, -40f)
+            .Turn("armR", 40f, 30f, 30f);
         return new Motion("Attack", 1.5f, Guarding(rig))
             .Key(0.2f, Jabbing(rig, 0.08f), Ease.InBack)
             .Key(0.32f, Guarding(rig))

@@ -30,12 +30,14 @@ internal static class ArenaPictures
         return paving.ToTexture("paving", TextureFilter.Mipmapped, TextureWrap.Repeat);
     }
 
-    public static Texture Paw() => new Picture(100f, 100f).Solid(PawShape(), s_gold, 4f, Hue.Red.Edge).ToTexture("paw", TextureFilter.Mipmapped);
+    public static Texture Paw() =>
+        new Picture(100f, 100f).Solid(PawShape(), s_gold, 4f, Hue.Red.Edge).ToTexture("paw", TextureFilter.Mipmapped);
 
     public static Texture Crack()
     {
         var dice = new Dice(5);
-        Shape Fissure(int i) => Polygon(59f, 60f, 65f, 44f, 58f, 32f, 64f + dice.Range(-8f, 8f), dice.Range(2f, 18f), 63f, 31f, 71f, 43f, 69f, 60f)
+        Shape Fissure(int i) =>
+            Polygon(59f, 60f, 65f, 44f, 58f, 32f, 64f + dice.Range(-8f, 8f), dice.Range(2f, 18f), 63f, 31f, 71f, 43f, 69f, 60f)
             .Turned(45f * i + dice.Range(-12f, 12f), 64f, 64f);
         return new Picture(128f, 128f)
             .Glow(Circle(64f, 64f, 20f), Color.Hex(0x6B4526, 0.5f), 18f)
@@ -70,7 +72,8 @@ internal static class ArenaPictures
 
     public static Sprite StickBase() => new Picture(200f, 200f, 1.5f)
         .Fill(Circle(100f, 100f, 92f), Palette.Ink.WithAlpha(0.25f))
-        .Fill(Circle(100f, 100f, 92f).Edge(5f) + Polygon(88f, 34f, 100f, 18f, 112f, 34f).Rounded(2f).Around(4, 100f, 100f), Color.White.WithAlpha(0.85f))
+        .Fill(Circle(100f, 100f, 92f).Edge(5f) + Polygon(88f, 34f, 100f, 18f, 112f, 34f).Rounded(2f).Around(4, 100f, 100f),
+            Color.White.WithAlpha(0.85f))
         .ToSprite("stick");
 
     public static Sprite StickKnob() => new Picture(92f, 92f)
@@ -88,7 +91,9 @@ internal static class ArenaPictures
     /// <summary>The panda's face for the result panels: crowned and beaming, or dazed.</summary>
     public static Sprite Face(bool happy)
     {
-        Shape eyes = happy ? Curve(5f, 60f, 112f, 69f, 102f, 78f, 112f) : Line(5f, 62f, 101f, 76f, 115f) + Line(5f, 76f, 101f, 62f, 115f);
+        Shape eyes = happy
+            ? Curve(5f, 60f, 112f, 69f, 102f, 78f, 112f)
+            : Line(5f, 62f, 101f, 76f, 115f) + Line(5f, 76f, 101f, 62f, 115f);
         Picture face = new Picture(200f, 184f)
             .Solid(Circle(42f, 56f, 27f).Paired(100f), s_soot, ink: Palette.Ink)
             .Solid((Ellipse(100f, 104f, 72f, 62f) + Ellipse(100f, 128f, 80f, 48f)).Blended(8f), s_cream, 4f, Palette.Ink)

@@ -37,7 +37,8 @@ internal static class Hud
     {
         RectangleTransform panel = Menus.Panel("Rank");
         RectangleTransform frame = panel.AddGroup("frame").At(Anchor.TopRight, Mossback.Rank.ShownX, -4f).Sized(RowWidth, 0f);
-        Sprite[] frames = [ArenaPictures.Row(Palette.Ink.WithAlpha(0.78f), Color.White.WithAlpha(0.25f)), ArenaPictures.Row(Color.Hex(0x14549E), Hue.Yellow.Face)];
+        Sprite[] frames = [ArenaPictures.Row(Palette.Ink.WithAlpha(0.78f), Color.White.WithAlpha(0.25f)),
+            ArenaPictures.Row(Color.Hex(0x14549E), Hue.Yellow.Face)];
         Sprite[] badges = [.. Enumerable.Range(0, GameData.campColor.Count).Select(ArenaPictures.Badge)];
 
         Image back = frame.AddImage("item", frames[1]).Sized(RowWidth, RowHeight).At(0f, Mossback.Rank.FirstRowY);

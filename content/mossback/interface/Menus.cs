@@ -22,7 +22,8 @@ internal static class Menus
             Add("Start", Picture.Heading(start, language, 250f, 66f, Color.White, Hue.Green.Edge));
             Add("Exit", Picture.Heading(exit, language, 170f, 46f, Color.White, Hue.Blue.Edge));
 
-            void Add(string key, Picture picture) => bundle.Add($"img_{language}_{key}.png", picture.ToSprite($"img_{language}_{key}"));
+            void Add(string key, Picture picture) =>
+                bundle.Add($"img_{language}_{key}.png", picture.ToSprite($"img_{language}_{key}"));
         }
     }
 
@@ -37,7 +38,8 @@ internal static class Menus
     public static SceneObject Start()
     {
         RectangleTransform panel = Panel("StartPnl");
-        panel.AddImage("Logo", Picture.Heading("Mossback", "en", 560f, 140f, Palette.Gold, Hue.Red.Edge).ToSprite("logo")).At(Anchor.Top, 0f, -92f);
+        panel.AddImage("Logo", Picture.Heading("Mossback", "en", 560f, 140f, Palette.Gold, Hue.Red.Edge).ToSprite("logo"))
+            .At(Anchor.Top, 0f, -92f);
         WordButton(panel, "BtnStart", "text", Hue.Green, 310f, 100f).At(Anchor.Bottom, 0f, 78f);
         panel.AddIconButton("BtnBack", Icon.Back, Hue.Blue, 68f).At(Anchor.TopLeft, 52f, -50f);
         panel.Object.Add<StartPnl>();
@@ -98,7 +100,8 @@ internal static class Menus
     }
 
     /// <summary>A button whose child <paramref name="word"/> is given the language's picture.</summary>
-    private static Button WordButton(Component panel, string name, string word, Hue hue, float width = 220f, float height = Skin.ButtonHeight)
+    private static Button WordButton(
+        Component panel, string name, string word, Hue hue, float width = 220f, float height = Skin.ButtonHeight)
     {
         Button button = panel.AddBlankButton(name, hue, width, height);
         button.AddImage(word, null).Sized(width - 30f, height).At(0f, height * Skin.FaceRise);

@@ -55,9 +55,11 @@ internal sealed class Architecture(bool isNear)
             Panel(0f, WallHeight / 2f - 0.5f, length, WallHeight - 1f, 0, s_plaster), Panel(0f, 0.8f, length, 1.6f, 1, s_stone),
             Window().Moved(0f, 3.7f, 0f));
         return face.Moved(0f, 0f, -WallThickness / 2f)
-            .Add(Panel(0f, WallHeight / 2f - 0.5f, length, WallHeight - 1f, 0, s_plaster).Turned(0f, 180f, 0f).Moved(0f, 0f, WallThickness / 2f))
+            .Add(Panel(0f, WallHeight / 2f - 0.5f, length, WallHeight - 1f, 0, s_plaster).Turned(0f, 180f, 0f)
+                .Moved(0f, 0f, WallThickness / 2f))
             .Add(coping.Moved(0f, WallHeight - 1f, 0f))
-            .Add(Block(2f, WallHeight + 1f, WallThickness + 1f, s_lacquer).Add(Lantern(1.3f).Moved(0f, WallHeight + 2.1f, 0f)).Moved(length / 2f, 0f, 0f));
+            .Add(Block(2f, WallHeight + 1f, WallThickness + 1f, s_lacquer).Add(Lantern(1.3f).Moved(0f, WallHeight + 2.1f, 0f))
+                .Moved(length / 2f, 0f, 0f));
     }
 
     /// <summary>A red post on a stone foot, with a lantern on each arm; about 9 tall.</summary>
@@ -121,7 +123,8 @@ internal sealed class Architecture(bool isNear)
     private Piece Window()
     {
         Piece window = Panel(0f, 0f, 3.2f, 2.6f, 2, s_timber).Add(Panel(0f, 0f, 2.6f, 2f, 3, s_paper));
-        return isNear ? window.Add(Panel(0f, 0f, 2.6f, 0.18f, 4, s_timber)).Add(Panel(0.45f, 0f, 0.18f, 2f, 4, s_timber).OnBothSides()) : window;
+        return isNear ? window.Add(Panel(0f, 0f, 2.6f, 0.18f, 4, s_timber))
+            .Add(Panel(0.45f, 0f, 0.18f, 2f, 4, s_timber).OnBothSides()) : window;
     }
 
     private static Piece Panel(float x, float y, float width, float height, int layer, Color color) =>
@@ -135,7 +138,9 @@ internal sealed class Architecture(bool isNear)
             .Add(Block(width - 1.2f, 0.5f, depth - 1.2f, s_timber).Moved(0f, -0.45f, 0f));
         for (int side = 0; side < 4; side++)
         {
-            var (eave, run, top, topRun) = side % 2 == 0 ? (width / 2f, depth / 2f, ridge, 0.3f) : (depth / 2f, width / 2f, 0.3f, ridge);
+            var (eave, run, top, topRun) = side % 2 == 0
+                ? (width / 2f, depth / 2f, ridge, 0.3f)
+                : (depth / 2f, width / 2f, 0.3f, ridge);
             Vector3 At(float across, float up) => new(
                 (2f * across - 1f) * float.Lerp(eave, top, up),
                 height * MathF.Pow(up, 1.45f) + 1.3f * MathF.Pow(2f * across - 1f, 4f) * (1f - up) * (1f - up),
@@ -143,13 +148,15 @@ internal sealed class Architecture(bool isNear)
 
             int strips = (int)(2f * eave / RidgeSpacing) | 1;
             Piece slope = Tiled(strips, isNear ? 2 : 1, tiles, At);
-            slope.Add(Piece.Sheet(4, 1, (u, v) => At(u, 0f).WithY(float.Lerp(-0.45f, At(u, 0f).Y, v))).Painted(tiles.Shaded(0.6f)));
+            slope.Add(
+                Piece.Sheet(4, 1, (u, v) => At(u, 0f).WithY(float.Lerp(-0.45f, At(u, 0f).Y, v))).Painted(tiles.Shaded(0.6f)));
             if (isNear)
             {
                 slope.Add(Piece.Tube([At(1f, 0f), At(1f, 0.5f), At(1f, 1f)], _ => 0.42f, 3, 3).Painted(s_plaster));
             }
 
-            roof.Add((hasLanterns ? slope.Add(Lantern(0.95f).Moved(At(1f, 0f) + new Vector3(-0.3f, -2.6f, 0.3f))) : slope).Turned(0f, 90f * side, 0f));
+            roof.Add((hasLanterns ? slope.Add(Lantern(0.95f).Moved(At(1f, 0f) + new Vector3(-0.3f, -2.6f, 0.3f))) : slope)
+                .Turned(0f, 90f * side, 0f));
         }
 
         return roof;

@@ -30,7 +30,8 @@ internal static class Flora
             Piece cane = Cane(height, 0.2f, 4, sides: 3);
             for (int leaf = 0; leaf < 7; leaf++)
             {
-                cane.Add(Leaf(dice.Range(1.9f, 2.7f)).Turned(25f - 11f * leaf, 137f * leaf, dice.Range(-50f, 50f)).Moved(0f, height * (0.52f + 0.08f * leaf), 0f));
+                cane.Add(Leaf(dice.Range(1.9f, 2.7f)).Turned(25f - 11f * leaf, 137f * leaf, dice.Range(-50f, 50f))
+                    .Moved(0f, height * (0.52f + 0.08f * leaf), 0f));
             }
 
             clump.Add(cane.Turned(dice.Range(2f, 9f), 0f, 0f).Moved(0f, 0f, dice.Range(0.6f, 2f)).Turned(0f, 137f * i, 0f));
@@ -55,7 +56,8 @@ internal static class Flora
     }
 
     /// <summary>The same from afar, in eight triangles.</summary>
-    public static Piece DistantShoot() => Piece.Lathe(5, (0.24f, 0.02f), (0f, 0.95f)).Painted(s_husk.Shaded(0.8f), s_heart.Shaded(1.4f))
+    public static Piece DistantShoot() =>
+        Piece.Lathe(5, (0.24f, 0.02f), (0f, 0.95f)).Painted(s_husk.Shaded(0.8f), s_heart.Shaded(1.4f))
         .Add(Piece.Lathe(3, (0f, 0.58f), (0.26f, 0.9f)).Painted(s_leaf, s_leafTip));
 
     /// <summary>A sheath that wraps a third of a shoot and ends in a point.</summary>

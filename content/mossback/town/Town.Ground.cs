@@ -29,7 +29,8 @@ internal sealed partial class Town
     }
 
     private static Piece Slab(float x, float z, float width, float depth, float height) =>
-        Piece.Sheet(1 + (int)(width / 40f), 1 + (int)(depth / 40f), (u, v) => new Vector3(x + (u - 0.5f) * width, height, z + (v - 0.5f) * depth));
+        Piece.Sheet(1 + (int)(width / 40f), 1 + (int)(depth / 40f),
+            (u, v) => new Vector3(x + (u - 0.5f) * width, height, z + (v - 0.5f) * depth));
 
     private static Piece Ring(float outer, float inner, float height, Color color) =>
         Piece.Lathe(28, (outer, height), (inner, height)).Painted(color);
@@ -47,7 +48,8 @@ internal sealed partial class Town
         Slab(x, z + (depth + KerbWidth) / 2f, width, KerbWidth, 0.04f),
         Slab(x, z - (depth + KerbWidth) / 2f, width, KerbWidth, 0.04f));
 
-    private static Color GrassAt(Vector3 place) => Color.Lerp(s_grass, s_deepGrass, 0.35f + 0.5f * SmoothNoise.At(place.XZ / 45f));
+    private static Color GrassAt(Vector3 place) =>
+        Color.Lerp(s_grass, s_deepGrass, 0.35f + 0.5f * SmoothNoise.At(place.XZ / 45f));
 
     /// <summary>In squares, so that those beyond the reach of shadows are drawn without looking for any.</summary>
     private static PropField Lawns()
@@ -78,10 +80,12 @@ internal sealed partial class Town
     private void AddGround()
     {
         // Ground that is drawn after what lies on it is not shaded underneath.
-        Material lawn = Material.Lit(mottle: 0.07f, mottleSize: 7f), paving = Material.Lit(texture: ArenaPictures.Paving()), plain = Material.Lit();
+        Material lawn = Material.Lit(mottle: 0.07f, mottleSize: 7f), paving = Material.Lit(texture: ArenaPictures.Paving()),
+        plain = Material.Lit();
         (paving.Queue, lawn.Queue, plain.Queue) = (Material.OpaqueQueue + 1, Material.OpaqueQueue + 2, Material.OpaqueQueue + 3);
         Lawns().Build("lawn", scenery, lawn, castsShadows: false);
-        Piece.Lathe(20, (WorldRadius, -0.3f), (2f * LawnReach, -0.3f), (LawnReach, -0.3f)).Painted(vertex => GrassAt(vertex.Position))
+        Piece.Lathe(20, (WorldRadius, -0.3f), (2f * LawnReach, -0.3f), (LawnReach, -0.3f))
+            .Painted(vertex => GrassAt(vertex.Position))
             .Build("plain", scenery, plain, castsShadows: false).ReceivesShadows = false;
         Roads((x, z, width, depth) => Slab(x, z, width, depth, 0.08f))
             .Add(Ring(PlazaRadius, 13f, 0.08f, Color.White))
@@ -91,9 +95,11 @@ internal sealed partial class Town
 
         var meadow = new PropField(squareSize: 40f, distantFrom: 55f);
         Color[] petals = [Color.White, s_blossom, Color.Hex(0xB9A2FF)];
-        foreach (Vector2 place in Landscape.Scatter(420, 5f, () => new Vector2(_dice.Range(-1f, 1f), _dice.Range(-1f, 1f)) * HalfSide, IsLawn))
+        foreach (Vector2 place in Landscape.Scatter(
+            420, 5f, () => new Vector2(_dice.Range(-1f, 1f), _dice.Range(-1f, 1f)) * HalfSide, IsLawn))
         {
-            meadow.Add(_dice.Chance(0.72f) ? Plants.GrassTuft(_dice, s_deepGrass, s_grass.Shaded(1.3f), 3).Scaled(6f, 3.5f, 6f) : Daisies(_dice.Pick(petals)), OnGround(place), distant: new Piece());
+            meadow.Add(_dice.Chance(0.72f) ? Plants.GrassTuft(_dice, s_deepGrass, s_grass.Shaded(1.3f), 3)
+                .Scaled(6f, 3.5f, 6f) : Daisies(_dice.Pick(petals)), OnGround(place), distant: new Piece());
         }
 
         meadow.Build("meadow", scenery, _paint, castsShadows: false);
@@ -101,7 +107,8 @@ internal sealed partial class Town
         bool IsLawn(Vector2 place) => !IsPaved(place, 2f) && !_solids.Exists(solid => solid.Contains(OnGround(place)));
     }
 
-    private Piece Daisies(Color petals) => Piece.Merge(Enumerable.Range(0, 2).Select(_ => Piece.Lathe(10, (0.8f, 0.25f), (0f, 0.3f))
+    private Piece Daisies(Color petals) =>
+        Piece.Merge(Enumerable.Range(0, 2).Select(_ => Piece.Lathe(10, (0.8f, 0.25f), (0f, 0.3f))
         .Warped(at => at * (0.78f + 0.22f * MathF.Cos(5f * MathF.Atan2(at.X, at.Z))))
         .Painted(petals)
         .Add(Piece.Lathe(4, (0.25f, 0.32f), (0f, 0.42f)).Painted(Color.Hex(0xFFC531)))
@@ -118,7 +125,8 @@ internal sealed partial class Town
         {
             Quaternion turn = Quaternion.Euler(0f, 90f * side, 0f);
             void Plant((Piece Near, Piece Distant) plant, float x, float beyond, float scale) =>
-                country.Add(plant.Near, turn.Rotate(new Vector3(x, 0f, HalfSide + CameraRoom + beyond)), _dice.Range(0f, 360f), scale, plant.Distant);
+                country.Add(plant.Near, turn.Rotate(new Vector3(x, 0f, HalfSide + CameraRoom + beyond)), _dice.Range(0f, 360f),
+                    scale, plant.Distant);
 
             for (float x = -HalfSide - CameraRoom; x < HalfSide + CameraRoom; x += 32f)
             {
@@ -136,14 +144,17 @@ internal sealed partial class Town
         for (int i = 0; i < peaks; i++)
         {
             float width = _dice.Range(55f, 85f), height = i % 2 == 0 ? _dice.Range(35f, 55f) : _dice.Range(75f, 125f);
-            Piece peak = Piece.Lathe(8, (1.3f, 0f), (0.8f, 0.35f), (0.55f, 0.78f), (0.3f, 0.95f), (0f, 1f)).Painted(Color.Hex(0x3F9A78), Color.Hex(0x6FC46A));
-            country.Add(peak.Scaled(width, height, width), OnGround(Vector2.UnitY.Rotated(360f * i / peaks) * (i % 2 == 0 ? 350f : 450f)));
+            Piece peak = Piece.Lathe(8, (1.3f, 0f), (0.8f, 0.35f), (0.55f, 0.78f), (0.3f, 0.95f), (0f, 1f))
+                .Painted(Color.Hex(0x3F9A78), Color.Hex(0x6FC46A));
+            country.Add(peak.Scaled(width, height, width),
+                OnGround(Vector2.UnitY.Rotated(360f * i / peaks) * (i % 2 == 0 ? 350f : 450f)));
         }
 
         country.Build("countryside", scenery, _paint, castsShadows: false);
 
         static (Piece, Piece) Clump(int seed) => (Flora.Clump(new Dice(seed), 4), Flora.Clump(new Dice(seed), 2));
 
-        static (Piece, Piece) Tree(Color leaves) => (Plants.RoundTree(new Dice(7), leaves, 110), Plants.RoundTree(new Dice(7), leaves, 40));
+        static (Piece, Piece) Tree(Color leaves) =>
+            (Plants.RoundTree(new Dice(7), leaves, 110), Plants.RoundTree(new Dice(7), leaves, 40));
     }
 }

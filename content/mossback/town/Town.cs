@@ -53,8 +53,11 @@ internal sealed partial class Town(Transform scenery, Transform colliders)
     private void AddQuarter(Vector2 quarter, (Piece, Piece) cherry)
     {
         bool hasPagoda = quarter.X == quarter.Y;
-        var (inner, outer) = hasPagoda ? (Architecture.Terracotta, Architecture.Teal) : (Architecture.Teal, Architecture.Terracotta);
-        Place(Both(style => hasPagoda ? style.Pagoda(20f, 2, inner) : style.House(20f, 20f, inner)), 40f, 35f, new(20f, 11f, 20f));
+        var (inner, outer) = hasPagoda
+            ? (Architecture.Terracotta, Architecture.Teal)
+            : (Architecture.Teal, Architecture.Terracotta);
+        Place(Both(style => hasPagoda ? style.Pagoda(20f, 2, inner) : style.House(20f, 20f, inner)), 40f, 35f,
+            new(20f, 11f, 20f));
         Place(Both(style => style.House(20f, 10f, outer)), 40f, 100f, new(20f, 10f, 10f));
         Place(Both(style => style.House(20f, 10f, outer)), 100f, 40f, new(20f, 10f, 10f));
         Place((Garden(canes: 4), Garden(canes: 2)), 100f, 95f, new(20f, 4f, 20f));
@@ -85,7 +88,8 @@ internal sealed partial class Town(Transform scenery, Transform colliders)
             Quaternion turn = Quaternion.Euler(0f, 90f * side, 0f);
             for (float x = WallStretch / 2f - HalfSide; x < HalfSide; x += WallStretch)
             {
-                _props.Add(near, turn.Rotate(new Vector3(x, 0f, HalfSide + Architecture.WallThickness / 2f)), 90f * side, distant: distant);
+                _props.Add(near, turn.Rotate(new Vector3(x, 0f, HalfSide + Architecture.WallThickness / 2f)), 90f * side,
+                    distant: distant);
             }
 
             var size = new Vector3(2f * (HalfSide + BarrierThickness), Architecture.WallHeight, BarrierThickness);
@@ -97,7 +101,8 @@ internal sealed partial class Town(Transform scenery, Transform colliders)
     {
         var building = new SceneObject(ObjectNames.Building, colliders) { Layer = GameData.BuildingLayer };
         building.Transform.LocalPosition = at;
-        building.Add<BoxCollider>(box => (box.Size, box.Center) = (size + Vector3.Up * Foundation, Vector3.Up * (size.Y - Foundation) / 2f));
+        building.Add<BoxCollider>(
+            box => (box.Size, box.Center) = (size + Vector3.Up * Foundation, Vector3.Up * (size.Y - Foundation) / 2f));
         _solids.Add(new Bounds(at, size));
     }
 }

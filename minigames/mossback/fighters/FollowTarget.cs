@@ -1,6 +1,8 @@
 namespace Mossback;
 
-/// <summary>Aims the camera over the player's head, so that the fighter sits low on the screen with the field before it.</summary>
+/// <summary>
+/// Aims the camera over the player's head, so that the fighter sits low on the screen with the field before it.
+/// </summary>
 public sealed class FollowTarget : Component
 {
     public const float Tilt = 25f;

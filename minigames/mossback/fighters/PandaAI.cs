@@ -50,7 +50,9 @@ public sealed class PandaAI : RoleBase
 
     private Vector3 WayTo(SceneObject item) => (item.Transform.Position - Transform.Position).WithY(0f);
 
-    /// <summary>An item in plain sight may yet be out of reach: round a corner too tight for its girth, or behind a rival.</summary>
+    /// <summary>
+    /// An item in plain sight may yet be out of reach: round a corner too tight for its girth, or behind a rival.
+    /// </summary>
     private void RunTo(SceneObject food)
     {
         Vector3 way = WayTo(food);

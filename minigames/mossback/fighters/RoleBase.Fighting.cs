@@ -95,5 +95,6 @@ public abstract partial class RoleBase
     }
 
     /// <param name="Height">Of the effect, in the world; null for on the ground.</param>
-    private sealed record Blow(string State, float LandsAt, float EndsAt, string? Sound, string Effect, float Scale, float? Height);
+    private sealed record Blow(
+        string State, float LandsAt, float EndsAt, string? Sound, string Effect, float Scale, float? Height);
 }

@@ -36,7 +36,8 @@ public sealed partial class Fight
         }
     }
 
-    public void UpdateLvTarget(int id, SceneObject item) => m_lvDic.GetValueOrDefault(id)?.Require<FollowWorldObj>().worldPos = item;
+    public void UpdateLvTarget(int id, SceneObject item) =>
+        m_lvDic.GetValueOrDefault(id)?.Require<FollowWorldObj>().worldPos = item;
 
     public void DelLvTxt(int Id)
     {

@@ -13,7 +13,8 @@ public sealed class FollowWorldObj : Component
     /// <summary>Puts an element where <paramref name="camera"/> shows a point of the world.</summary>
     public static void PlaceOver(RectangleTransform element, Camera camera, Vector3 point)
     {
-        if (((RectangleTransform)element.Parent!).TryScreenToLocal(camera.WorldToScreenPoint(point).XY, App.UICamera, out Vector2 local))
+        if (((RectangleTransform)element.Parent!)
+            .TryScreenToLocal(camera.WorldToScreenPoint(point).XY, App.UICamera, out Vector2 local))
         {
             element.AnchoredPosition = local;
         }

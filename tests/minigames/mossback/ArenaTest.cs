@@ -58,7 +58,9 @@ public abstract class ArenaTest : WorldTest
         StepSeconds(3.4f);
     }
 
-    /// <summary>The same on a field where nothing happens by itself: the rivals stand still, and there is nothing to eat.</summary>
+    /// <summary>
+    /// The same on a field where nothing happens by itself: the rivals stand still, and there is nothing to eat.
+    /// </summary>
     protected void BeginQuietly()
     {
         Game.Transform.Require("exp/normal").Require<Collider>().Enabled = false;

@@ -13,7 +13,8 @@ public sealed class FighterTests : ArenaTest
     [InlineData(20, 11, 1, 15, "fist")]
     [InlineData(120, 10, 2, 10, "GroundCrack")]
     [InlineData(250, 1, 3, 5, "fist")]
-    public void ThePlayerBeatsAnEqualOrWeakerRivalAndGainsItsCluster(int level, int rivalLevel, int grade, int gain, string effect)
+    public void ThePlayerBeatsAnEqualOrWeakerRivalAndGainsItsCluster(
+        int level, int rivalLevel, int grade, int gain, string effect)
     {
         PandaAI rival = Rivals[0];
         SetLevel(rival, rivalLevel);
@@ -25,7 +26,8 @@ public sealed class FighterTests : ArenaTest
 
         StepSeconds(1.3f);
         Assert.False(Player.IsAttacking);
-        Assert.Superset(new HashSet<string> { effect, "hit" }, Game.Transform.Require("EftRoot").Children.ToArray().Select(child => child.Name).ToHashSet());
+        Assert.Superset(new HashSet<string> { effect, "hit" },
+            Game.Transform.Require("EftRoot").Children.ToArray().Select(child => child.Name).ToHashSet());
 
         Vector3 fallen = rival.Transform.Position;
         StepSeconds(1.3f);
@@ -79,7 +81,8 @@ public sealed class FighterTests : ArenaTest
 
         Input.Enqueue(InputEvent.Move(Thumb + new Vector2(-5000f, 0f)));
         StepSeconds(1f);
-        Near.Equal(new Vector2(-80f, 0f), ((Engine.UI.RectangleTransform)Panel(UIType.Fight).Require("LB/JoyStick/pot")).AnchoredPosition, 0.01f);
+        Near.Equal(new Vector2(-80f, 0f),
+            ((Engine.UI.RectangleTransform)Panel(UIType.Fight).Require("LB/JoyStick/pot")).AnchoredPosition, 0.01f);
         Input.Enqueue(InputEvent.Up(new Vector2(-5000f, -300f)));
         StepSeconds(1f);
         Near.Equal(start + Vector3.Forward * 16f, Player.Transform.Position, 0.1f);
@@ -94,14 +97,16 @@ public sealed class FighterTests : ArenaTest
         List<BoxCollider> buildings = Game.Transform.Require("BuildingColider").Object.GetAllInChildren<BoxCollider>();
         Rivals.ForEach(rival => rival.Require<BoxCollider>().Enabled = false);
         Player.Transform.Position = InTown(-20f, 100f);
-        foreach (var (stick, seconds) in new[] { (new Vector2(90f, 0f), 2f), (new Vector2(70f, -70f), 12f), (new Vector2(-70f, 70f), 1f) })
+        foreach (var (stick, seconds) in new[] { (new Vector2(90f, 0f), 2f), (new Vector2(70f, -70f), 12f),
+            (new Vector2(-70f, 70f), 1f) })
         {
             Drag(Thumb, stick);
             for (float time = 0f; time < seconds; time += frameTime)
             {
                 Step(1, frameTime);
                 Vector3 at = Player.Transform.Position;
-                Assert.All(buildings, box => Assert.True(Vector3.Distance(box.ClosestPoint(at), at) > 1.4f, $"In a wall at {at}"));
+                Assert.All(
+                    buildings, box => Assert.True(Vector3.Distance(box.ClosestPoint(at), at) > 1.4f, $"In a wall at {at}"));
             }
 
             Assert.Equal(seconds > 1f, Player.isInBuilding);

@@ -15,7 +15,8 @@ public sealed class MatchTests : ArenaTest
         {
             List<int> before = Rivals.ConvertAll(rival => rival.lv);
             StepToSecond(left);
-            Assert.All(Rivals.Zip(before), pair => Assert.True(pair.First.lv > pair.Second, $"Stuck at {pair.First.Transform.Position}"));
+            Assert.All(Rivals.Zip(before),
+                pair => Assert.True(pair.First.lv > pair.Second, $"Stuck at {pair.First.Transform.Position}"));
         }
 
         Assert.Empty(Results);
@@ -118,11 +119,13 @@ public sealed class MatchTests : ArenaTest
         Rivals[..2].ForEach(rival => rival.HitFly());
         StepSeconds(9f);
         Assert.Equal(3, Rivals.Count);
-        Assert.Equal(["LV.10", "LV.2", "LV.2", "LV.2", "LV.1", "LV.1"], rows.OrderBy(row => -row.Rt.AnchoredPosition.Y).Select(row => row.txtLevel.Value));
+        Assert.Equal(["LV.10", "LV.2", "LV.2", "LV.2", "LV.1", "LV.1"],
+            rows.OrderBy(row => -row.Rt.AnchoredPosition.Y).Select(row => row.txtLevel.Value));
         StepSeconds(3f);
         Assert.Equal(4, Rivals.Count);
         StepSeconds(10f);
-        Assert.Equal(6, rows.Select(row => row.targetRole).Where(role => role.IsAlive()).DistinctBy(role => role!.campColor).Count());
+        Assert.Equal(
+            6, rows.Select(row => row.targetRole).Where(role => role.IsAlive()).DistinctBy(role => role!.campColor).Count());
     }
 
     [Fact]
@@ -130,7 +133,10 @@ public sealed class MatchTests : ArenaTest
     {
         Assert.Equal(154, Rank.RoleNameArr.Distinct().Count());
         Assert.All(
-            from code in GameLanguages.Codes from word in new[] { "Start", "Success", "Failure", "Exit", "Retry" } select $"img_{code}_{word}",
+            from code in GameLanguages.Codes
+            from word in new[] { "Start", "Success", "Failure", "Exit",
+                "Retry" }
+            select $"img_{code}_{word}",
             name => Assert.NotNull(Mossback.App.res.LoadAsset<Sprite>(name)));
     }
 }

@@ -21,7 +21,8 @@ internal static class People
             NearLeg = new(-20, 32, -52, 36),
             Outfit = body => body.Fill(Line(6, -16, -32, 17, -17), Color.White),
             Headgear = head => head
-                .Solid(Svg("M-30 -20 L-44 -38 L-22 -34 L-22 -54 L-4 -39 L6 -56 L14 -37 L30 -44 L30 -20Z"), Color.Hex(0x7A4024), 2.6f)
+                .Solid(Svg("M-30 -20 L-44 -38 L-22 -34 L-22 -54 L-4 -39 L6 -56 L14 -37 L30 -44 L30 -20Z"),
+                    Color.Hex(0x7A4024), 2.6f)
                 .Solid(Svg("M-34 -14 Q-52 -30 -66 -20 Q-54 -18 -50 -13 Q-58 -8 -62 2 Q-46 -2 -34 -10Z"), s_yellow, 2.2f)
                 .Solid(Curve(8, -35, -12, 0, -23, 32, -19), s_yellow, 2.2f),
         }.Draw);
