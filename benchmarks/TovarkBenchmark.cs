@@ -28,6 +28,9 @@ internal sealed class GroundSplitBenchmark() : Benchmark("ground_split")
 
         // As long as the quickest player takes to land a rocket.
         Thread.Sleep(500);
+
+        // The client collects every few seconds, so the garbage of a load is not left for a blast to pay for.
+        GC.Collect();
         Step();
         Field ground = SceneObject.Find("Field2")!.Require<Field>();
         long began = Stopwatch.GetTimestamp();

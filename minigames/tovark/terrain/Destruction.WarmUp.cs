@@ -1,29 +1,25 @@
-using System.Reflection;
-using System.Runtime.CompilerServices;
-
 namespace Tovark;
 
 public abstract partial class Destruction
 {
-    private const BindingFlags Declared =
-        BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.Static | BindingFlags.DeclaredOnly;
-
     private static Task? s_warmUp;
 
     /// <summary>
-    /// Has the cut and the polygon library compiled on another thread, so that the first blast stalls no frame.
+    /// Splits a dormant bar on another thread, so that the code is compiled by then and the first blast stalls no frame.
     /// </summary>
     internal static void WarmUp() => s_warmUp ??= Task.Run(static () =>
     {
-        Vector2[] bar = [new(-20f, -1f), new(20f, -1f), new(20f, 1f), new(-20f, 1f)];
-        var cut = new ExactCut(bar, MathTool.GetCirclePoints(default, Const.BoomRadius, Const.PointNumInBoom, Vector2.UnitY));
-        cut.Agrees(cut.Pieces);
-        Type[] types = [typeof(Destruction), typeof(MathTool), typeof(SplitMask)];
-        foreach (MethodInfo method in types.Concat(types.SelectMany(static type => type.GetNestedTypes(Declared)))
-            .SelectMany(static type => type.GetMethods(Declared))
-            .Where(static method => !method.IsAbstract && !method.ContainsGenericParameters))
+        var rehearsal = new SceneObject("rehearsal");
+        rehearsal.Add<SpriteRenderer>();
+        Destruction bar = rehearsal.Add<Field>();
+        bar.m_mask = new Template(new SceneObject("crater").Add<SpriteMask>().Object);
+        bar.m_collider = rehearsal.Add<PolygonCollider2D>();
+        bar.m_collider.Path = [new(-60f, -3f), new(60f, -2f), new(60f, 3f), new(-60f, 4f)];
+        bar.Init();
+        foreach (Vector2 blast in new Vector2[] { new(-20f, 6f), new(10f, 0f) })
         {
-            RuntimeHelpers.PrepareMethod(method.MethodHandle);
+            bar.AddMask(blast);
+            bar.ColliderDestruction(blast);
         }
     });
 }
