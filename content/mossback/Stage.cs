@@ -104,7 +104,7 @@ internal static class Stage
         sun.Transform.EulerAngles = new Vector3(52f, 215f, 0f);
         Atmosphere air = sun.Add<Atmosphere>();
         (air.HazeStart, air.HazeEnd, air.HazeStrength) = (70f, 800f, 0.85f);
-        (air.ShadowStart, air.ShadowDistance) = (10f, 54f);
+        (air.ShadowStart, air.ShadowDistance) = (10f, 48f);
         return sun;
     }
 }

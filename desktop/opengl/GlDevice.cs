@@ -9,9 +9,10 @@ namespace Tesk.Desktop;
 internal sealed unsafe class GlDevice : IGraphicsDevice
 {
     /// <summary>
-    /// A software rasteriser sets triangles up on this thread and fills them on others, but only once it is flushed.
+    /// A software rasteriser sets triangles up on this thread and fills them on others, but only once it is flushed. The first
+    /// flush of a pass comes early to set those to work, and each later one waits twice as long, as every flush has its cost.
     /// </summary>
-    private const int TrianglesToFlush = 30_000;
+    private const int TrianglesToFirstFlush = 4_000;
 
     private static readonly string[] s_softwareRenderers = ["llvmpipe", "softpipe", "swiftshader", "software", "basic render"];
 
@@ -22,6 +23,7 @@ internal sealed unsafe class GlDevice : IGraphicsDevice
     private GlState? _state;
     private uint _framebuffer;
     private int _unflushed;
+    private int _flushAt;
     private Rect _viewport;
     private bool _viewportIsPartial;
 
@@ -51,6 +53,7 @@ internal sealed unsafe class GlDevice : IGraphicsDevice
     {
         _framebuffer = FramebufferOf(target);
         _viewport = viewport;
+        (_unflushed, _flushAt) = (0, TrianglesToFirstFlush);
         _viewportIsPartial = viewport.Size != (target is null ? Screen.Size : new Vector2(target.Width, target.Height));
         _gl.BindFramebuffer(FramebufferTarget.Framebuffer, _framebuffer);
         _gl.Viewport((int)viewport.X, (int)viewport.Y, (uint)viewport.Width, (uint)viewport.Height);
@@ -94,9 +97,9 @@ internal sealed unsafe class GlDevice : IGraphicsDevice
         Use(GlState.Of(call));
         (CopyOf<GlMesh>(call.Mesh) ?? Keep(call.Mesh, new GlMesh(_gl, _abandoned))).Bind(_gl, call.Mesh);
         _gl.DrawElements(PrimitiveType.Triangles, (uint)count, DrawElementsType.UnsignedInt, (void*)(start * sizeof(int)));
-        if (IsSoftware && (_unflushed += count / 3) > TrianglesToFlush)
+        if (IsSoftware && (_unflushed += count / 3) > _flushAt)
         {
-            _unflushed = 0;
+            (_unflushed, _flushAt) = (0, 2 * _flushAt);
             _gl.Flush();
         }
     }

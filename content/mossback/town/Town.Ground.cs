@@ -93,7 +93,7 @@ internal sealed partial class Town
             .Build("roads", scenery, paving, castsShadows: false);
         Roads(Kerbs).Painted(s_kerb).Add(Emblem()).Build("inlay", scenery, _paint, castsShadows: false);
 
-        var meadow = new PropField(squareSize: 40f, distantFrom: 55f);
+        var meadow = new PropField(squareSize: 40f, distantFrom: 44f);
         Color[] petals = [Color.White, s_blossom, Color.Hex(0xB9A2FF)];
         foreach (Vector2 place in Landscape.Scatter(
             420, 5f, () => new Vector2(_dice.Range(-1f, 1f), _dice.Range(-1f, 1f)) * HalfSide, IsLawn))
@@ -117,7 +117,7 @@ internal sealed partial class Town
     /// <summary>Groves behind the wall, a tower beyond two of its sides, and peaks all round the horizon.</summary>
     private void AddCountryside()
     {
-        var country = new PropField(squareSize: 70f, distantFrom: 130f);
+        var country = new PropField(squareSize: 70f, distantFrom: 104f);
         (Piece, Piece)[] clumps = [Clump(5), Clump(6)];
         (Piece, Piece)[] trees = [Tree(s_deepGrass), Tree(s_blossom), Tree(s_grass)];
         Piece tower = s_distant.Pagoda(20f, 4, Architecture.Terracotta);

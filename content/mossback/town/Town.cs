@@ -12,7 +12,7 @@ internal sealed partial class Town(Transform scenery, Transform colliders)
     public const float HalfSide = 125f;
 
     private const float WallStretch = 25f;
-    private const float DetailDistance = 68f;
+    private const float DetailDistance = 54f;
 
     /// <summary>Colliders reach under the ground, so that they hold the cells and the lines of sight that lie on it.</summary>
     private const float Foundation = 1f;

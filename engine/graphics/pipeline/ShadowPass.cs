@@ -4,7 +4,7 @@ namespace Engine;
 internal sealed class ShadowPass(RenderSystem system)
 {
     private const int MapSize = 2048;
-    private const int SoftwareMapSize = 1024;
+    private const int SoftwareMapSize = 896;
 
     /// <summary>How far towards the sun things still cast, in radii of the shadowed sphere.</summary>
     private const float CasterReach = 3f;
@@ -43,7 +43,7 @@ internal sealed class ShadowPass(RenderSystem system)
 
         system.Globals.Set("u_shadowMap", map);
         system.Globals.Set("u_toShadow", toSun * Matrix4x4.CreateScale(0.5f) * Matrix4x4.CreateTranslation(new Vector3(0.5f)));
-        system.Globals.Set("u_shadowTexel", new Vector4(texel, 1f / size, air.ShadowDistance, 0f));
+        system.Globals.Set("u_shadowTexel", new Vector4(texel, 1f / size, 5f / air.ShadowDistance, 0f));
         return map;
     }
 

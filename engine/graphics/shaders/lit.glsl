@@ -2,7 +2,7 @@
 #include "common.glsl"
 
 uniform vec3 u_toSun;
-uniform vec3 u_shadowTexel; // its width in the world, its width in the map, the distance at which shadows end
+uniform vec3 u_shadowTexel; // its width in the world, its width in the map, 5 over the distance at which shadows fade
 
 VARYING vec4 v_color;
 VARYING vec4 v_light; // towards the sun, edge-on to the eye, upwards, distance
@@ -70,7 +70,7 @@ float sunlight() {
         + texture(u_shadowMap, v_shadow + offset.yxz) + texture(u_shadowMap, v_shadow + offset.yyz));
 #endif
     vec2 fromMiddle = abs(v_shadow.xy - 0.5);
-    float beyond = max(max(fromMiddle.x, fromMiddle.y) * 20.0 - 9.0, v_light.w / u_shadowTexel.z * 5.0 - 5.0);
+    float beyond = max(max(fromMiddle.x, fromMiddle.y) * 20.0 - 9.0, v_light.w * u_shadowTexel.z - 5.0);
     return max(seen, saturate(beyond));
 }
 #endif
@@ -104,26 +104,29 @@ float patches(vec2 place) {
 }
 #endif
 
+// A band's edge. It is too narrow for a curve to show, and a software rasteriser pays for every operation.
+float ramp(float from, float to, float value) { return saturate((value - from) * (1.0 / (to - from))); }
+
 void main() {
     vec4 surface = v_color;
 #ifdef TEXTURED
     vec4 texel = texture(_MainTex, v_uv.xy);
-    surface *= vec4(texel.rgb / max(texel.a, 0.004), texel.a);
+    surface *= vec4(texel.rgb * (1.0 / max(texel.a, 0.004)), texel.a);
 #endif
 #ifdef MOTTLED
     // Far patches are thinner than a pixel and would shimmer.
     surface.rgb *= 1.0 + patches(v_uv.zw) * _Mottle.x * saturate(1.3 - v_light.w * _Mottle.y * 0.03) * vec3(1.0, 0.75, 0.4);
 #endif
 
-    float sun = smoothstep(0.02, 0.2, v_light.x) * 0.62 + smoothstep(0.42, 0.6, v_light.x) * 0.26 + saturate(v_light.x) * 0.14;
+    float sun = ramp(0.04, 0.18, v_light.x) * 0.64 + ramp(0.44, 0.58, v_light.x) * 0.26 + max(v_light.x, 0.0) * 0.12;
 #ifdef SHADOWS
     sun *= sunlight();
 #endif
     vec3 color = surface.rgb * light(sun) + _Emission;
 
     // Level ground is edge-on to the eye too, and must not glow.
-    color += u_rim.rgb * (u_rim.a * smoothstep(0.58, 0.8, v_light.y) * v_light.z * saturate((0.97 - v_light.z) * 12.0));
-    color = mix(color, _rimColor, saturate(_EdgeWidth * smoothstep(0.3, 0.75, v_light.y)));
+    color += u_rim.rgb * (u_rim.a * ramp(0.6, 0.78, v_light.y) * v_light.z * saturate((0.97 - v_light.z) * 12.0));
+    color = mix(color, _rimColor, _EdgeWidth * ramp(0.35, 0.7, v_light.y));
 #ifdef GLOSSY
     color += _Gloss * sun * saturate(2.0 - dot(v_offHighlight, v_offHighlight) * 32.0);
 #endif

@@ -6,7 +6,7 @@ namespace Mossback;
 /// </summary>
 public sealed class ItemField : Renderer
 {
-    private const float DetailDistance = 54f;
+    private const float DetailDistance = 42f;
 
     /// <summary>Items shrink away over this stretch before <see cref="SightDistance"/>.</summary>
     private const float ShrinkStretch = 25f;
