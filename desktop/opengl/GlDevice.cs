@@ -10,9 +10,10 @@ internal sealed unsafe class GlDevice : IGraphicsDevice
 {
     /// <summary>
     /// A software rasteriser sets triangles up on this thread and fills them on others, but only once it is flushed. The first
-    /// flush of a pass comes early to set those to work, and each later one waits twice as long, as every flush has its cost.
+    /// flush of a pass comes early to set those to work, and later ones come seldom, as every flush has its cost.
     /// </summary>
-    private const int TrianglesToFirstFlush = 4_000;
+    private const int TrianglesToFirstFlush = 8_000;
+    private const int TrianglesBetweenFlushes = 40_000;
 
     private static readonly string[] s_softwareRenderers = ["llvmpipe", "softpipe", "swiftshader", "software", "basic render"];
 
@@ -99,7 +100,7 @@ internal sealed unsafe class GlDevice : IGraphicsDevice
         _gl.DrawElements(PrimitiveType.Triangles, (uint)count, DrawElementsType.UnsignedInt, (void*)(start * sizeof(int)));
         if (IsSoftware && (_unflushed += count / 3) > _flushAt)
         {
-            (_unflushed, _flushAt) = (0, 2 * _flushAt);
+            (_unflushed, _flushAt) = (0, TrianglesBetweenFlushes);
             _gl.Flush();
         }
     }
