@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
+using System.Text.RegularExpressions;
 
 namespace Tesk.Tests;
 
@@ -7,6 +8,11 @@ namespace Tesk.Tests;
 public sealed record ClientResult(int ExitCode, IReadOnlyList<string> Log)
 {
     public IEnumerable<string> Errors => Log.Where(line => line.Contains(" ERROR "));
+
+    /// <summary>What the games told the lobby, in order.</summary>
+    public IEnumerable<(string Key, string Level)> GameEvents =>
+        Regex.Matches(string.Join('\n', Log), @"game event: \w+ (\w+) level (\d+)")
+            .Select(sent => (sent.Groups[1].Value, sent.Groups[2].Value));
 
     /// <summary>Fails, showing the log, unless the client quit by itself without logging an error.</summary>
     public ClientResult AssertClean()
@@ -57,6 +63,10 @@ public sealed class ClientProcess : IDisposable
         using var client = new ClientProcess();
         return await client.Run(["--headless", "--replay", Repository.PathOf(replayFile), .. options]);
     }
+
+    /// <summary>The replay lines of short taps, each given as "second x y" with a whole second.</summary>
+    public static string Taps(params string[] taps) => string.Concat(
+        taps.Select(tap => tap.Split(' ', 2)).Select(tap => $"{tap[0]} down {tap[1]}\n{tap[0]}.1 up {tap[1]}\n"));
 
     /// <summary>Plays the lines of a replay, headless.</summary>
     public Task<ClientResult> Play(string replay, params string[] options)

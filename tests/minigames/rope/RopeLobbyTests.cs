@@ -19,12 +19,10 @@ public sealed class RopeLobbyTests
     public async Task ItsButtonsLeadOnThroughTheLobby(int level, string[] taps, string keys, string ending)
     {
         using var client = new ClientProcess();
-        string replay = string.Concat(
-            taps.Select(tap => tap.Split(' ', 2)).Select(tap => $"{tap[0]} down {tap[1]}\n{tap[0]}.1 up {tap[1]}\n"));
+        string replay = ClientProcess.Taps(taps);
         ClientResult result = await client.Play($"{replay}17 quit", "--game", "rope", "--level", $"{level}");
 
         result.AssertClean().AssertLogged(ending);
-        Assert.Equal(
-            keys, string.Join(' ', result.Log.Where(line => line.Contains("game event")).Select(line => line.Split(' ')[^3])));
+        Assert.Equal(keys, string.Join(' ', result.GameEvents.Select(sent => sent.Key)));
     }
 }

@@ -1,5 +1,3 @@
-using System.Text.RegularExpressions;
-
 namespace Tesk.Tests.MiniGames;
 
 public sealed class TovarkLobbyTests
@@ -39,7 +37,6 @@ public sealed class TovarkLobbyTests
                 "battle_fail 3", "retry_level 3", "battle_fail 3", "skip_level 3", "battle_success 3",
                 "battle_success 4", "next_level 4", "battle_success 5", "back_menu 5",
             ],
-            Regex.Matches(string.Join('\n', result.Log), @"game event: \w+ (\w+) level (\d+)")
-                .Select(sent => $"{sent.Groups[1]} {sent.Groups[2]}"));
+            result.GameEvents.Select(sent => $"{sent.Key} {sent.Level}"));
     }
 }
