@@ -6,32 +6,14 @@ internal sealed class InterfaceSystem : WorldSystem
     /// <summary>Root and self-sorting canvases as of the last layout, back to front.</summary>
     private readonly List<Canvas> _sorted = [];
 
-    public InterfaceSystem() => Events = new EventRouter(this);
+    public InterfaceSystem() => Events = new EventRouter();
 
     public List<Canvas> Canvases { get; } = [];
     public List<LayoutController> Layouts { get; } = [];
     public EventRouter Events { get; }
 
-    /// <summary>The front-most graphic that takes the pointer at a point, among those the player was last shown.</summary>
-    public Graphic? HitTest(Vector2 screenPoint)
-    {
-        for (int c = _sorted.Count - 1; c >= 0; c--)
-        {
-            Canvas canvas = _sorted[c];
-            Camera? camera = canvas.EventCamera;
-            for (int i = canvas.Shown.Count - 1; i >= 0; i--)
-            {
-                if (canvas.Shown[i].Graphic is { ReceivesPointer: true, IsActiveAndEnabled: true } graphic
-                    && graphic.Rectangle.ContainsScreenPoint(screenPoint, camera)
-                    && PassesFilters(graphic, canvas, screenPoint, camera))
-                {
-                    return graphic;
-                }
-            }
-        }
-
-        return null;
-    }
+    /// <summary>Root and self-sorting canvases as of the last layout, back to front.</summary>
+    public IReadOnlyList<Canvas> Sorted => _sorted;
 
     protected internal override void OnInput() => Events.RunFrame();
 
@@ -62,26 +44,6 @@ internal sealed class InterfaceSystem : WorldSystem
         {
             _sorted[i].Batcher.Draw(_sorted[i]);
         }
-    }
-
-    private static bool PassesFilters(Graphic graphic, Canvas canvas, Vector2 screenPoint, Camera? camera)
-    {
-        bool insideCanvas = true;
-        for (Transform? node = graphic.Transform; node is not null; node = node.Parent)
-        {
-            foreach (Component component in node.Object.Components)
-            {
-                if (component is IHitFilter filter && component.Enabled && (insideCanvas || filter is CanvasGroup)
-                    && !filter.AllowsHit(screenPoint, camera))
-                {
-                    return false;
-                }
-            }
-
-            insideCanvas &= node != canvas.Transform;
-        }
-
-        return true;
     }
 
     private static Matrix4x4 DrawnPlacement(Transform node)

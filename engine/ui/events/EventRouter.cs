@@ -1,7 +1,7 @@
 namespace Engine.UI;
 
 /// <summary>Turns a frame's input into listener calls, one event after another, so that nothing brief is lost.</summary>
-internal sealed partial class EventRouter(InterfaceSystem system)
+internal sealed partial class EventRouter
 {
     private readonly List<PointerEvent> _pointers = [];
     private bool _pressedOnInterface;
@@ -26,7 +26,7 @@ internal sealed partial class EventRouter(InterfaceSystem system)
         {
             if (Hovers(pointer))
             {
-                Hover(pointer, system.HitTest(pointer.Position)?.Object);
+                Hover(pointer, GraphicRaycaster.Raycast(pointer.Position)?.Object);
             }
         }
 
@@ -86,7 +86,7 @@ internal sealed partial class EventRouter(InterfaceSystem system)
     {
         PointerFor(happened with { Button = PointerButton.Primary });
         PointerEvent subject = PointerFor(happened);
-        SceneObject? under = system.HitTest(happened.Position)?.Object;
+        SceneObject? under = GraphicRaycaster.Raycast(happened.Position)?.Object;
         foreach (PointerEvent pointer in _pointers)
         {
             if (pointer.PointerId == happened.PointerId)

@@ -26,9 +26,6 @@ public sealed class EventSystem : Component
 
     private static EventRouter Router => World.System<InterfaceSystem>().Events;
 
-    /// <summary>The front-most graphic that takes the pointer at a screen point, as of the last layout.</summary>
-    public static Graphic? HitTest(Vector2 screenPoint) => World.System<InterfaceSystem>().HitTest(screenPoint);
-
     protected override void OnEnable() => Router.Settings.Add(this);
 
     protected override void OnDisable() => Router.Settings.Remove(this);

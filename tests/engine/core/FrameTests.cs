@@ -190,6 +190,25 @@ public sealed class FrameTests : WorldTest
     private Probe NewProbe(Transform? parent = null) =>
         new SceneObject("probe", parent).Add<Probe>(probe => probe.Heard = _heard.Add);
 
+    [Fact]
+    public void ProfilerSpansNestAndAddUpByName()
+    {
+        Profiler.BeginSample("frame");
+        Clock.Advance(0.002);
+        for (int i = 0; i < 2; i++)
+        {
+            Profiler.BeginSample("part");
+            Clock.Advance(0.001);
+            Profiler.EndSample();
+        }
+
+        Profiler.EndSample();
+        Profiler.EndSample();
+        Assert.Equal((4.0, 1, 2.0, 2), (Math.Round(Profiler.Milliseconds("frame"), 6), Profiler.Count("frame"),
+            Math.Round(Profiler.Milliseconds("part"), 6), Profiler.Count("part")));
+        Assert.Single(Warnings, "Profiler.EndSample without a BeginSample.");
+    }
+
     private sealed class Phases : WorldSystem
     {
         public Action<string> Heard { get; set; } = _ => { };

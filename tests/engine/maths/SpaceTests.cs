@@ -63,4 +63,19 @@ public sealed class SpaceTests
         Assert.Equal([-1, 0, 1], Enumerable.Range(0, 200).Select(_ => dice.Range(-1, 2)).Distinct().Order());
         Assert.Equal(4, dice.Range(4, 4));
     }
+
+    [Theory]
+    [InlineData(0, 5, 0, 0, -1, 0, true, 3)] // from above, looking down
+    [InlineData(0, 5, 0, 0, 1, 0, false, -3)] // looking away: it lies behind
+    [InlineData(0, 2, 0, 1, 0, 0, false, 0)] // along the plane
+    [InlineData(0, -1, 0, 0, 1, 0, true, 3)] // from below
+    public void RaysMeetPlanesAheadOfThemOnly(float ox, float oy, float oz, float dx, float dy, float dz, bool meets, float at)
+    {
+        Plane ground = Plane.Through(new Vector3(7f, 2f, -4f), new Vector3(0f, 3f, 0f));
+        var ray = new Ray(new Vector3(ox, oy, oz), new Vector3(dx, dy, dz));
+        Assert.Equal((meets, at), (ground.TryCast(ray, out float distance), distance));
+        Assert.Equal(at, ground.Crossing(ray) ?? 0f);
+        Assert.Equal(oy - 2f, ground.DistanceTo(ray.Origin));
+        Near.Equal(new Vector3(ox, 2f, oz), ground.ClosestPoint(ray.Origin));
+    }
 }

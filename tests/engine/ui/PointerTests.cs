@@ -55,6 +55,7 @@ public class PointerTests : InterfaceTest
         RectangleTransform inner = Box(50, 0, 200, 100, mask, "inner");
         RectangleTransform cover = Box(0, 0, 300, 100, name: "cover");
         Assert.Equal("cover", HitAt(70));
+        Assert.Equal(["cover", "inner", "mask"], GraphicRaycaster.RaycastAll(new Vector2(70, 50)).Select(hit => hit.Name));
 
         cover.LocalScale = Vector3.Zero;
         Assert.Equal(("inner", null), (HitAt(70), HitAt(150)));
@@ -69,7 +70,7 @@ public class PointerTests : InterfaceTest
         string? HitAt(float x)
         {
             Step();
-            return EventSystem.HitTest(new Vector2(x, 50))?.Name;
+            return GraphicRaycaster.Raycast(new Vector2(x, 50))?.Name;
         }
     }
 
@@ -84,8 +85,8 @@ public class PointerTests : InterfaceTest
         camera.Transform.SetPose(new Vector3(3, 20, -8), Quaternion.Euler(40, 70, 0));
         Step();
 
-        Assert.NotNull(EventSystem.HitTest(new Vector2(1098, 648)));
-        Assert.Null(EventSystem.HitTest(new Vector2(1102, 648)));
+        Assert.NotNull(GraphicRaycaster.Raycast(new Vector2(1098, 648)));
+        Assert.Null(GraphicRaycaster.Raycast(new Vector2(1102, 648)));
         Assert.True(box.TryScreenToLocal(new Vector2(1030, 610), camera, out Vector2 local));
         Near(new Vector2(30, 10), local);
     }

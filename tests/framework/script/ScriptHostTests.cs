@@ -51,6 +51,14 @@ public sealed class ScriptHostTests : ArchiveTest
     [InlineData("local m = Engine.Material.Unlit() m:SetFloat(Tesk.Lua.LuaGenUtils.ShaderPropertyToID('_A'), 3) return all(m:GetFloat('_A'))", "3")]
     [InlineData("return Resources.GetUriString('http://host/a?b', 'https')", "https://host/a?b")]
     [InlineData("return all((pcall(function() return box:Add(Tesk.UI.AppPause).onAppPause end)), (pcall(function() return Tesk.Environments.EnableDevDebug end)))", "false false")]
+    [InlineData("""
+        local ground = Engine.Plane.Through(Engine.Vector3.Zero, Engine.Vector3.Up)
+        local ok, distance = ground:TryCast(Engine.Ray(Engine.Vector3(0, 4, 0), Engine.Vector3.Down), Tesk.Lua.LuaUtils.out)
+        Engine.Profiler.BeginSample('s') Engine.Profiler.EndSample()
+        return all(ground:DistanceTo(Engine.Vector3(1, 3, 0)), ok, distance, Engine.Profiler.Count('s'),
+            Engine.UI.GraphicRaycaster.Raycast(Engine.Vector2.Zero),
+            Engine.UI.RectangleTransformUtility.ContainsScreenPoint(Engine.UI.RectangleTransform.Create('r'), Engine.Vector2.Zero, nil))
+        """, "3 true 4 1 nil true")]
     public void LibrariesAnswer(string script, string expected) => Assert.Equal(expected, Run(
         "local function all(...) local t = {} for i = 1, select('#', ...) do t[i] = tostring((select(i, ...))) end "
         + "return table.concat(t, ' ') end " + script));
