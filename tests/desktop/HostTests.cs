@@ -55,6 +55,34 @@ public sealed class HostTests
     }
 
     [Fact]
+    public async Task ANewPlayerWinsARopeLevelWithTheMouseInARealWindow()
+    {
+        using var screen = new VirtualScreen();
+        using var client = new ClientProcess();
+        client.Environment["DISPLAY"] = screen.Name;
+        client.Environment["SDL_AUDIO_DRIVER"] = "absent";
+        Task<ClientResult> run = client.Run();
+
+        await client.Logged("lobby shown", run);
+        await Task.Delay(2000); // the cards come in
+        screen.Do("mousemove 1130 640 click 1"); // the rope card's levels
+        await Task.Delay(1000);
+        screen.Do("mousemove 437 237 click 1"); // level 1
+        await client.Logged("game opened: rope level 1", run);
+        await Task.Delay(1500);
+
+        // From the handle to past the flag, as a player drags it.
+        screen.Do("mousemove 140 180 mousedown 1 sleep 0.05 mousemove 400 300 sleep 0.05 mousemove 747 357 sleep 0.05 "
+            + "mousemove 1029 420 sleep 0.3 mouseup 1");
+        await client.Logged("game event: rope battle_success level 1", run);
+        screen.Do("mousemove 48 48 click 1"); // home
+        await client.Logged("lobby shown", run, times: 2);
+        Process.Start("bash", ["-c", $"kill {client.Id}"]).Dispose();
+
+        (await run).AssertClean().AssertLogged("Update file mainres").AssertLogged("Update archive manifest.");
+    }
+
+    [Fact]
     public async Task WhatKeepsItFromStartingIsToldInOneLine()
     {
         using var screen = new VirtualScreen();

@@ -92,10 +92,10 @@ public sealed class ClientProcess : IDisposable
         return Task.Run(() => RunInTurn(start));
     }
 
-    /// <summary>Waits until a run that is under way has logged a text.</summary>
-    public async Task Logged(string text, Task<ClientResult> run)
+    /// <summary>Waits until a run that is under way has logged a text, or logged it so many times.</summary>
+    public async Task Logged(string text, Task<ClientResult> run, int times = 1)
     {
-        while (!_log.Any(line => line.Contains(text)) && !run.IsCompleted)
+        while (_log.Count(line => line.Contains(text)) < times && !run.IsCompleted)
         {
             await Task.Delay(20);
         }
