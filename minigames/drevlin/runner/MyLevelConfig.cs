@@ -6,9 +6,20 @@ public sealed class MyLevelConfig : Component
     public NodeModel[] configNodeArr = [];
 
     /// <summary>
-    /// The authoring step that measures every node's <see cref="NodeModel.moveDistance"/>. No game code calls it.
+    /// The authoring step that measures every node's <see cref="NodeModel.moveDistance"/> and says when it is done. No game
+    /// code calls it.
     /// </summary>
     public void SetDistance()
+    {
+        MeasureDistances();
+        Log.Info("填写完成~");
+    }
+
+    /// <summary>
+    /// The measuring of <see cref="SetDistance"/> without its word, for a build that measures every level and would otherwise
+    /// repeat it once a level.
+    /// </summary>
+    public void MeasureDistances()
     {
         TimelinePlayer timeline = Require<TimelinePlayer>();
         Transform hip = Transform.Require("Player").Require<FullBodyIK>().Pelvis;
@@ -26,6 +37,5 @@ public sealed class MyLevelConfig : Component
         }
 
         HipAt(0f);
-        Log.Info("填写完成~");
     }
 }
