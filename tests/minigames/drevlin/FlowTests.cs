@@ -62,6 +62,19 @@ public class FlowTests : RunnerTest
     }
 
     [Fact]
+    public void TheProgressMarkerTravelsTheBarFromItsStartToItsEnd()
+    {
+        Open(1);
+        Fight hud = Game.FightForm;
+        Assert.Equal((0f, 0f), (hud.progressFill.FillAmount, hud.rtTag.AnchoredPosition.X));
+        StartAndReachNode();
+        PlayToTheEnd();
+        Step();
+        Assert.Equal(1f, hud.progressFill.FillAmount, 1e-4f);
+        Assert.Equal(Fight.ProgressWidth, hud.rtTag.AnchoredPosition.X, 0.01f);
+    }
+
+    [Fact]
     public void ALevelThatDoesNotExistLeavesTheOneInPlay()
     {
         Open(1);
