@@ -71,6 +71,25 @@ public class NodeTests : RunnerTest
     }
 
     [Fact]
+    public void TheRunStopsExactlyAtEachNodeAndGoesBackToOneThatItHasPassed()
+    {
+        Open(3);
+        TimelinePlayer timeline = SceneObject.FindAll<TimelinePlayer>().Single();
+        double StartOfNode() => MyWorldMgr.GetTime(Game.targetNode!.aniStartTime);
+        Tap(Screen.Size / 2f);
+        PlayUntil(() => !Game.AllowRun);
+        Assert.Equal(StartOfNode(), timeline.Time);
+
+        ReachNode();
+        Drag(HandleOf(body), OnScreen(OpenCues().Single().Ring.Position));
+        StepSeconds(0.2f);
+        timeline.Time = StartOfNode() + 0.5d;
+        Step();
+        Assert.Equal((false, StartOfNode()), (Game.AllowRun, timeline.Time));
+        PlayToTheEnd();
+    }
+
+    [Fact]
     public void TheAuthoringStepMeasuresTheHipsAtEachNodeAndLeavesTheLevelAtItsStart()
     {
         Open(3);
@@ -208,7 +227,7 @@ public class NodeTests : RunnerTest
         Point(InputEvent.Up(ring));
         Click(Game.FightForm.Transform.Require("btnRetry"));
         StepSeconds(0.5f);
-        Assert.Equal((false, 0f), (bandit.IsDie, Game.CompleteProgress));
+        Assert.Equal((false, 0f, MyEnemy.RestState), (bandit.IsDie, Game.CompleteProgress, bandit.Require<StateMachine>().State));
         Assert.True(Vector3.Distance(bandit.weaponRoot.Require("weapon_attack_1").Position, bandit.Transform.Position) < 1.2f);
         Tap(Screen.Size / 2f);
         PlayToTheEnd();
