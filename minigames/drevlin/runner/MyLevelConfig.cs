@@ -9,15 +9,11 @@ public sealed class MyLevelConfig : Component
     /// The authoring step that measures every node's <see cref="NodeModel.moveDistance"/> and says when it is done. No game
     /// code calls it.
     /// </summary>
-    public void SetDistance()
-    {
-        MeasureDistances();
-        Log.Info("填写完成~");
-    }
+    public void SetDistance() => StartRoutine(GetDistacne());
 
     /// <summary>
-    /// The measuring of <see cref="SetDistance"/> without its word, for a build that measures every level and would otherwise
-    /// repeat it once a level.
+    /// The measuring of <see cref="SetDistance"/>, at once and without its word: for a build, which runs no frames and would
+    /// repeat the word for every level.
     /// </summary>
     public void MeasureDistances()
     {
@@ -37,5 +33,12 @@ public sealed class MyLevelConfig : Component
         }
 
         HipAt(0f);
+    }
+
+    private IEnumerator GetDistacne()
+    {
+        MeasureDistances();
+        Log.Info("填写完成~");
+        yield return null;
     }
 }
