@@ -61,6 +61,18 @@ public class FlowTests : RunnerTest
         Assert.Equal(lastButtonsEvent == "back_menu", App.ui is null);
     }
 
+    [Theory]
+    [InlineData(4, false)]
+    [InlineData(5, true)]
+    public void TheFailurePanelOffersTheLobbyOnlyAfterTheOpeningLevels(int level, bool offersBack)
+    {
+        Open(level);
+        App.ui.Show(UIType.FailPnl);
+        Fail panel = App.ui.Get(UIType.FailPnl)!.Require<Fail>();
+        Assert.Equal((true, offersBack), (panel.btnRetryObj.ActiveSelf, panel.btnBackObj.ActiveSelf));
+        Assert.Equal(["battle_fail"], Events);
+    }
+
     [Fact]
     public void TheProgressMarkerTravelsTheBarFromItsStartToItsEnd()
     {
