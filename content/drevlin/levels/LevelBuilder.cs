@@ -41,7 +41,7 @@ internal sealed class LevelBuilder
         MyLevelConfig config = level.Add<MyLevelConfig>();
         config.configNodeArr = [.. plan.Stunts.Select((stunt, node) => AddNode(root, node, stunt, plan.LimitTime, course))];
         level.Add<TimelinePlayer>().Timeline = TimelineOf(plan, course, Staging(root, config.configNodeArr, course));
-        config.SetDistance();
+        config.MeasureDistances();
 
         // The joints take their limits from the pose that is stored.
         _athlete.Rig.Rest().ApplyTo(player);

@@ -6,9 +6,16 @@ public sealed class MyLevelConfig : Component
     public NodeModel[] configNodeArr = [];
 
     /// <summary>
-    /// The authoring step that measures every node's <see cref="NodeModel.moveDistance"/>. No game code calls it.
+    /// The authoring step that measures every node's <see cref="NodeModel.moveDistance"/> and says when it is done. No game
+    /// code calls it.
     /// </summary>
-    public void SetDistance()
+    public void SetDistance() => StartRoutine(GetDistacne());
+
+    /// <summary>
+    /// The measuring of <see cref="SetDistance"/>, at once and without its word: for a build, which runs no frames and would
+    /// repeat the word for every level.
+    /// </summary>
+    public void MeasureDistances()
     {
         TimelinePlayer timeline = Require<TimelinePlayer>();
         Transform hip = Transform.Require("Player").Require<FullBodyIK>().Pelvis;
@@ -26,6 +33,12 @@ public sealed class MyLevelConfig : Component
         }
 
         HipAt(0f);
+    }
+
+    private IEnumerator GetDistacne()
+    {
+        MeasureDistances();
         Log.Info("填写完成~");
+        yield return null;
     }
 }

@@ -61,6 +61,31 @@ public class FlowTests : RunnerTest
         Assert.Equal(lastButtonsEvent == "back_menu", App.ui is null);
     }
 
+    [Theory]
+    [InlineData(4, false)]
+    [InlineData(5, true)]
+    public void TheFailurePanelOffersTheLobbyOnlyAfterTheOpeningLevels(int level, bool offersBack)
+    {
+        Open(level);
+        App.ui.Show(UIType.FailPnl);
+        Fail panel = App.ui.Get(UIType.FailPnl)!.Require<Fail>();
+        Assert.Equal((true, offersBack), (panel.btnRetryObj.ActiveSelf, panel.btnBackObj.ActiveSelf));
+        Assert.Equal(["battle_fail"], Events);
+    }
+
+    [Fact]
+    public void TheProgressMarkerTravelsTheBarFromItsStartToItsEnd()
+    {
+        Open(1);
+        Fight hud = Game.FightForm;
+        Assert.Equal((0f, 0f), (hud.progressFill.FillAmount, hud.rtTag.AnchoredPosition.X));
+        StartAndReachNode();
+        PlayToTheEnd();
+        Step();
+        Assert.Equal(1f, hud.progressFill.FillAmount, 1e-4f);
+        Assert.Equal(Fight.ProgressWidth, hud.rtTag.AnchoredPosition.X, 0.01f);
+    }
+
     [Fact]
     public void ALevelThatDoesNotExistLeavesTheOneInPlay()
     {

@@ -42,6 +42,69 @@ public class NodeTests : RunnerTest
         }
     }
 
+    [Theory]
+    [InlineData(350f, 10f, 370f, 0.3f)]
+    [InlineData(10f, 350f, 350f, 1.133f)]
+    [InlineData(-24f, 76f, 76f, 0.333f)]
+    public void TheCameraSwingsToTheNodeWrappingOnlyUpwardsAndAPressDuringTheSwingIsIgnored(
+        float from, float to, float end, float seconds)
+    {
+        Open(1);
+        OrbitCamera camera = SceneObject.FindAll<OrbitCamera>().Single();
+        Game.targetNode!.cameraAngle = to;
+        Tap(Screen.Size / 2f);
+        PlayUntil(() => camera.Recentres);
+        (camera.Recentres, camera.Heading) = (false, from);
+        PlayUntil(() => !Game.AllowRun);
+
+        Point(InputEvent.Down(HandleOf(body)));
+        float swung = FrameTime;
+        for (; !Game.AllowDrag; swung += FrameTime)
+        {
+            Step();
+        }
+
+        Assert.InRange(swung, seconds - 2f * FrameTime, seconds + 2f * FrameTime);
+        Assert.Equal(end, camera.Heading, 0.01f);
+        StepSeconds(0.5f);
+        Assert.Equal((null, -1f), (Game.BoneTargetDraging, Game.DragTimer));
+    }
+
+    [Fact]
+    public void TheRunStopsExactlyAtEachNodeAndGoesBackToOneThatItHasPassed()
+    {
+        Open(3);
+        TimelinePlayer timeline = SceneObject.FindAll<TimelinePlayer>().Single();
+        double StartOfNode() => MyWorldMgr.GetTime(Game.targetNode!.aniStartTime);
+        Tap(Screen.Size / 2f);
+        PlayUntil(() => !Game.AllowRun);
+        Assert.Equal(StartOfNode(), timeline.Time);
+
+        ReachNode();
+        Drag(HandleOf(body), OnScreen(OpenCues().Single().Ring.Position));
+        StepSeconds(0.2f);
+        timeline.Time = StartOfNode() + 0.5d;
+        Step();
+        Assert.Equal((false, StartOfNode()), (Game.AllowRun, timeline.Time));
+        PlayToTheEnd();
+    }
+
+    [Fact]
+    public void TheAuthoringStepMeasuresTheHipsAtEachNodeAndLeavesTheLevelAtItsStart()
+    {
+        Open(3);
+        MyLevelConfig config = SceneObject.FindAll<MyLevelConfig>().Single();
+        float[] built = Array.ConvertAll(config.configNodeArr, node => node.moveDistance);
+        Array.ForEach(config.configNodeArr, node => node.moveDistance = 0f);
+        config.SetDistance();
+
+        Assert.All(built, distance => Assert.True(distance > 0.5f));
+        Assert.Equal(built, config.configNodeArr.Select(node => node.moveDistance), (a, b) => MathF.Abs(a - b) < 1e-3f);
+        Assert.Equal(("填写完成~", 0f), (LogLines.Last(), Game.CompleteProgress));
+        StartAndReachNode();
+        PlayToTheEnd();
+    }
+
     [Fact]
     public void TheRunFollowsTheBodyBothWaysAndAShortDragMayBeTriedAgain()
     {
@@ -164,7 +227,7 @@ public class NodeTests : RunnerTest
         Point(InputEvent.Up(ring));
         Click(Game.FightForm.Transform.Require("btnRetry"));
         StepSeconds(0.5f);
-        Assert.Equal((false, 0f), (bandit.IsDie, Game.CompleteProgress));
+        Assert.Equal((false, 0f, MyEnemy.RestState), (bandit.IsDie, Game.CompleteProgress, bandit.Require<StateMachine>().State));
         Assert.True(Vector3.Distance(bandit.weaponRoot.Require("weapon_attack_1").Position, bandit.Transform.Position) < 1.2f);
         Tap(Screen.Size / 2f);
         PlayToTheEnd();
