@@ -41,7 +41,7 @@ public sealed class SceneHelperTests : ScriptedSceneTest
     }
 
     [Fact]
-    public void TheDeviceIsLookedAtTwiceASecondAndOnlyItsTurnsBetweenLandscapesCount()
+    public void TheDeviceIsLookedAtTwiceASecondAndOnlyItsTurnsBetweenLandscapesCountOnce()
     {
         List<string> heard = [];
         Action<Vector2> resized = size => heard.Add($"{size.X}x{size.Y}");
@@ -52,6 +52,7 @@ public sealed class SceneHelperTests : ScriptedSceneTest
         {
             Device.Current.Orientation = DeviceOrientation.Portrait;
             new SceneObject("watch").Add<DeviceChange>();
+            new SceneObject("another watch").Add<DeviceChange>();
             Step();
             Device.Current.Orientation = DeviceOrientation.LandscapeLeft;
             FramesUntilHeard(1);
