@@ -1,9 +1,15 @@
 namespace Tesk;
 
-/// <summary>Watches the screen's size and the device's landscape orientation.</summary>
+/// <summary>
+/// Watches the screen's size and the device's landscape orientation. What was last seen is shared, so that each change is
+/// raised once however many watchers there are.
+/// </summary>
 public sealed class DeviceChange : Component
 {
     private const float CheckDelay = 0.5f;
+
+    private static Vector2 resolution;
+    private static DeviceOrientation orientation;
 
     public static event Action<Vector2>? OnResolutionChange;
     public static event Action<DeviceOrientation>? OnOrientationChange;
@@ -12,8 +18,8 @@ public sealed class DeviceChange : Component
 
     private static IEnumerator Poll()
     {
-        Vector2 resolution = Screen.Size;
-        DeviceOrientation orientation = Device.Current.Orientation;
+        resolution = Screen.Size;
+        orientation = Device.Current.Orientation;
         while (true)
         {
             if (resolution != Screen.Size)

@@ -57,6 +57,42 @@ public sealed class CameraEffectTests : ScriptedSceneTest
     }
 
     [Theory]
+    [InlineData(5, "five")]
+    [InlineData(0, "zero five")]
+    public void AnItemOffTheDefaultLayerMarksOnlyTheRenderersOnItsOwn(int layer, string marked)
+    {
+        var item = new SceneObject("item") { Layer = layer };
+        foreach (var (name, on) in new[] { ("zero", 0), ("five", 5) })
+        {
+            new SceneObject(name, item.Transform) { Layer = on }.Add<MeshRenderer>();
+        }
+
+        CameraBaseOutlineItem outline = item.Add<CameraBaseOutlineItem>();
+        outline.Bind(Layers.Outline, [Material.Unlit()]);
+        Assert.Equal(marked, string.Join(' ', Layered().Where(child => child.Layer == Layers.Outline).Select(child => child.Name)));
+        outline.Unbind(Layers.Outline);
+        Assert.Equal([0, 5], Layered().Select(child => child.Layer));
+
+        IEnumerable<SceneObject> Layered() => item.GetAllInChildren<MeshRenderer>().Select(renderer => renderer.Object);
+    }
+
+    [Theory]
+    [InlineData(300, true, 6f, 1f / 300f)]
+    [InlineData(720, true, 1.25f, 2.5f / 720f)]
+    [InlineData(864, true, 1.25f, 3f / 864f)]
+    [InlineData(300, false, 6f, 6f / 300f)]
+    public void TheLineIsAShareOfTheScreensHeightAndItsColoursAreSquared(
+        int height, bool scaleWithScreenSize, float thickness, float share)
+    {
+        Screen.Resize(640, height);
+        CameraBaseOutline outline = new SceneObject("outline").Add<CameraBaseOutline>(outline =>
+            (outline.scaleWithScreenSize, outline.lineThickness, outline.lineColor0) =
+            (scaleWithScreenSize, thickness, new Color(0.5f, 0.5f, 0.5f)));
+        Assert.Equal(share, outline.OutlineBlitMaterial.GetFloat("_LineThickness"), 1e-6f);
+        Assert.Equal(new Color(0.25f, 0.25f, 0.25f), outline.OutlineBlitMaterial.GetColor("_LineColor1"));
+    }
+
+    [Theory]
     [InlineData(1f, 0.15f, 0.45f)]
     [InlineData(0f, 0f, 0.01f)]
     public void TheBlurSpreadsAnEdgeBothWaysByItsInterpolation(float interpolation, float least, float most)
@@ -68,7 +104,7 @@ public sealed class CameraEffectTests : ScriptedSceneTest
     }
 
     [Fact]
-    public void ProbesAreInterpolatedForScriptsAndMeshesAndALightMapTakesTheirPlace()
+    public void ProbesAreInterpolatedForScriptsAndMeshesAndABakedLightMapTakesTheirPlace()
     {
         const string sample =
             "local c = Tesk.Gfx.LightProbeUtil.SampleLightProbe(V3(0, 0, 0), nil, V3.Up) return c.R .. ' ' .. c.G .. ' ' .. c.B";
@@ -84,9 +120,14 @@ public sealed class CameraEffectTests : ScriptedSceneTest
         _left.Material = _right.Material = Material.Lit();
         AssertColor(Color.Red, Shoot(), Left, 0.5f);
 
-        BakedLight.LightMaps =
-            [new(new Texture(2, 1, [new Color32(0, 128, 0), new Color32(0, 0, 64)]) { Filter = TextureFilter.Nearest })];
-        _left.LightMapIndex = 0;
+        var baked = new SceneData
+        {
+            lightmaps = [new Texture(2, 1, [new Color32(0, 128, 0), new Color32(0, 0, 64)]) { Filter = TextureFilter.Nearest }],
+        };
+        new SceneObject("baked").Add<SceneOptimizerResources>(resources => resources.data = baked);
+        _left.Object.Add<SceneOptimizerBlock>(block => block.lightmapIndex = 0);
+        _right.LightMapIndex = 0;
+        _right.Object.Add<SceneOptimizerBlock>();
         Texture picture = Shoot();
         AssertColor(Color.Green, picture, Left - 0.08f, 0.5f);
         AssertColor(new Color(0f, 0f, 0.5f), picture, Left + 0.08f, 0.5f);

@@ -49,6 +49,16 @@ public sealed class FogOfWarTests : ScriptedSceneTest
         Assert.Equal(new Color32(visible, visible, 0, 0), Saved(64 - cellsAway, 64));
     }
 
+    [Fact]
+    public void ARevealerDeletedBeforeTheNextUpdateNeverReveals()
+    {
+        WarMask.Revealer gone = WarMask.CreateRevealer();
+        (gone.active, gone.outer) = (true, 30f);
+        WarMask.DeleteRevealer(gone);
+        StepSeconds(0.8f);
+        Assert.Equal(0, Saved(64, 64).G);
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(2)]

@@ -41,6 +41,56 @@ public sealed class SceneHelperTests : ScriptedSceneTest
     }
 
     [Fact]
+    public void TheDeviceIsLookedAtTwiceASecondAndOnlyItsTurnsBetweenLandscapesCountOnce()
+    {
+        List<string> heard = [];
+        Action<Vector2> resized = size => heard.Add($"{size.X}x{size.Y}");
+        Action<DeviceOrientation> turned = orientation => heard.Add($"{(int)orientation}");
+        DeviceChange.OnResolutionChange += resized;
+        DeviceChange.OnOrientationChange += turned;
+        try
+        {
+            Device.Current.Orientation = DeviceOrientation.Portrait;
+            new SceneObject("watch").Add<DeviceChange>();
+            new SceneObject("another watch").Add<DeviceChange>();
+            Step();
+            Device.Current.Orientation = DeviceOrientation.LandscapeLeft;
+            FramesUntilHeard(1);
+            foreach (DeviceOrientation ignored in new[] { DeviceOrientation.Portrait, DeviceOrientation.FaceUp })
+            {
+                Device.Current.Orientation = ignored;
+                StepSeconds(0.6f);
+            }
+
+            Device.Current.Orientation = DeviceOrientation.LandscapeRight;
+            FramesUntilHeard(2);
+            Screen.Resize(800, 600);
+            Step(10);
+            Screen.Resize(900, 600);
+            Assert.InRange(10 + FramesUntilHeard(3), 29, 31);
+            StepSeconds(1f);
+            Assert.Equal(["3", "4", "900x600"], heard);
+        }
+        finally
+        {
+            DeviceChange.OnResolutionChange -= resized;
+            DeviceChange.OnOrientationChange -= turned;
+        }
+
+        int FramesUntilHeard(int count)
+        {
+            int frames = 0;
+            while (heard.Count < count)
+            {
+                Assert.True(++frames <= 40, $"Heard only {string.Join(", ", heard)}.");
+                Step();
+            }
+
+            return frames;
+        }
+    }
+
+    [Fact]
     public void BillboardsTurnToTheMainCamera()
     {
         new SceneObject("camera") { Tag = Camera.MainTag }.Add<Camera>().Transform.Position = new Vector3(3f, 4f, 0f);
