@@ -133,6 +133,19 @@ public sealed class BattleTests : WorldTest
         Assert.Equal(["battle_fail", "retry_level"], _events);
     }
 
+    [Fact]
+    public void The_view_narrows_on_screens_wider_than_the_design()
+    {
+        (int Width, int Height, float View)[] screens =
+            [(1024, 768, 60f), (1280, 720, 59.84f), (1440, 720, 55.4f), (2170, 1000, 52f), (3440, 1080, 52f)];
+        foreach (var (width, height, view) in screens)
+        {
+            Screen.Resize(width, height);
+            Mgr.SetCameraField();
+            Assert.Equal(view, Game.m_camera.Require<Camera>().FieldOfView, 0.01f);
+        }
+    }
+
     /// <summary>The base class fails a test that leaves an error in the log.</summary>
     [Theory]
     [InlineData(0.4f)]
