@@ -81,6 +81,35 @@ public sealed class BattleTests : WorldTest
     }
 
     [Fact]
+    public void The_opening_keeps_its_timetable()
+    {
+        const float roundingFrames = 6f;
+        Game before = Game;
+        Scenes.Load(_scene);
+        Until(() => Game != before);
+        float opened = Time.Now;
+        var (approach, release, appearance) =
+            (Game.m_camera_path[0].playOnAwakeTime, Game.m_camera_path[1].playOnAwakeTime, Game.m_camera_path[2].playOnAwakeTime);
+        float released = approach + 1f;
+        float comesOut = released + release + 0.3f;
+        SceneObject heldCard = Game.m_role.Require<PetAttachPoint>().GetEftParent("card")!.Object;
+        (float At, Func<bool> Happened)[] timetable =
+        [
+            (0.5f, () => Game.m_tip.ActiveSelf),
+            (released, () => Game.m_role.Object.ActiveSelf),
+            (approach + 1.5f, () => !Game.m_tip.ActiveSelf),
+            (released + Game.ReleaseMoment, () => !heldCard.ActiveSelf),
+            (comesOut + 0.3f, () => Game.m_minePet.Object.ActiveSelf),
+            (comesOut + appearance + 0.5f, () => Game.m_skill.ActiveSelf && Mgr.state == GameState.PreSelect),
+        ];
+        foreach (var (at, happened) in timetable.OrderBy(step => step.At))
+        {
+            Until(happened);
+            Assert.InRange((Time.Now - opened - at) / FrameTime, -roundingFrames, roundingFrames);
+        }
+    }
+
+    [Fact]
     public void The_capture_keeps_its_timetable_and_the_next_battle_starts_fresh()
     {
         const float roundingFrames = 8f;
