@@ -47,6 +47,22 @@ public sealed class KitTests : WorldTest
         Assert.Null(Game.res);
     }
 
+    [Fact]
+    public void AGameThatFindsABridgeAlreadyThereSendsThroughItButHearsNothing()
+    {
+        MiniGameBridge bridge = MiniGameBridge.Instance!;
+        bridge.Reset();
+        Link late = new SceneObject("late").Add<Link>();
+        List<string> heard = [];
+        bridge.RegisterAsGame(heard.Add);
+        bridge.SendMessageToMiniGame("""{"key":"LoadLevel","data":"2"}""");
+        late.SendGameEvent(GameEvent.BattleStart);
+
+        Assert.Equal((bridge, null, null), (MiniGameBridge.Instance, late.Get<MiniGameBridge>(), late.Loaded));
+        Assert.Contains(Warnings, line => line.StartsWith("No Receiver mini_game", StringComparison.Ordinal));
+        Assert.Contains("\"battle_start\"", Assert.Single(heard));
+    }
+
     [Theory]
     [InlineData("""{"key":"LoadLevel","data":" 3 ","level":7}""", 3, null)]
     [InlineData("""{"key":"loadlevel","data":"3"}""", null, null)]
