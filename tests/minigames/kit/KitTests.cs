@@ -47,6 +47,22 @@ public sealed class KitTests : WorldTest
         Assert.Null(Game.res);
     }
 
+    [Fact]
+    public void AGameThatFindsABridgeAlreadyThereSendsThroughItButHearsNothing()
+    {
+        MiniGameBridge bridge = MiniGameBridge.Instance!;
+        bridge.Reset();
+        Link late = new SceneObject("late").Add<Link>();
+        List<string> heard = [];
+        bridge.RegisterAsGame(heard.Add);
+        bridge.SendMessageToMiniGame("""{"key":"LoadLevel","data":"2"}""");
+        late.SendGameEvent(GameEvent.BattleStart);
+
+        Assert.Equal((bridge, null, null), (MiniGameBridge.Instance, late.Get<MiniGameBridge>(), late.Loaded));
+        Assert.Contains(Warnings, line => line.StartsWith("No Receiver mini_game", StringComparison.Ordinal));
+        Assert.Contains("\"battle_start\"", Assert.Single(heard));
+    }
+
     [Theory]
     [InlineData("""{"key":"LoadLevel","data":" 3 ","level":7}""", 3, null)]
     [InlineData("""{"key":"loadlevel","data":"3"}""", null, null)]
@@ -116,6 +132,82 @@ public sealed class KitTests : WorldTest
         Assert.Empty(clicked);
         StepSeconds(0.2f);
         Assert.Equal(["second"], clicked);
+    }
+
+    [Theory]
+    [InlineData("/a//b/", "b")]
+    [InlineData("a/b", "b")]
+    [InlineData("", "App")]
+    [InlineData("a/c", null)]
+    [InlineData("b", null)]
+    public void APathStepsThroughChildNamesAndSkipsEmptyPieces(string path, string? reached)
+    {
+        new SceneObject("b", new SceneObject("a", _link.Transform).Transform);
+        Assert.Equal(reached, Util<Game>.Find(_link.Object, path)?.Name);
+    }
+
+    [Fact]
+    public void AnAssetIsNamedUpToItsFirstDotWhereverItIsSaidToBe()
+    {
+        Assert.Same(Game.res.LoadAsset<Template>("spark"), Game.res.LoadAsset<Template>("spark.b.c", "Art/Elsewhere/"));
+        Assert.NotNull(Game.res.LoadAsset<Template>("spark.b.c"));
+    }
+
+    [Fact]
+    public void ADelayOfNothingStillWaitsForALaterFrame()
+    {
+        Task delay = Game.timer.SetTimeOut(0f);
+        Assert.False(delay.IsCompleted);
+        Step();
+        Assert.True(delay.IsCompleted);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AScatteredPointLiesInTheRingOnItsPlane(bool is2D)
+    {
+        var centre = new Vector3(3f, -2f, 7f);
+        for (int i = 0; i < 200; i++)
+        {
+            Vector3 offset = Util<Game>.GetRandomPos(centre, 1f, 3f, is2D) - centre;
+            Assert.Equal(0f, is2D ? offset.Z : offset.Y, 1e-4f);
+            Assert.InRange(offset.Length(), 1f - 1e-4f, 3f + 1e-4f);
+        }
+    }
+
+    [Theory]
+    [InlineData("left", "", "click")]
+    [InlineData("right", "right", "right")]
+    [InlineData("middle", "", "")]
+    [InlineData("left while dragging", "", "")]
+    [InlineData("right while dragging", "right", "right")]
+    [InlineData("left on a picture that ignores the pointer", "", "")]
+    [InlineData("left without a bounce", "click", "click")]
+    public void OnlyALeftClickThatNoDragOrDeafPictureStopsReachesOnClick(string press, string atOnce, string later)
+    {
+        List<string> calls = [];
+        RectangleTransform button = RectangleTransform.Create("button");
+        UIEventListener listener = UIEventListener.Get(button.Object);
+        (listener.OnClick, listener.onRightClick) = ((_, _) => calls.Add("click"), (_, _) => calls.Add("right"));
+        listener.OnMove = press.EndsWith("dragging", StringComparison.Ordinal) ? (_, _) => calls.Add("drag") : null;
+        listener.isPlayAnima = !press.EndsWith("bounce", StringComparison.Ordinal);
+        if (press.EndsWith("pointer", StringComparison.Ordinal))
+        {
+            button.Object.Add<Image>().ReceivesPointer = false;
+        }
+
+        PointerButton pressed = press.Split(' ')[0] switch
+        {
+            "left" => PointerButton.Primary,
+            "right" => PointerButton.Secondary,
+            _ => PointerButton.Middle,
+        };
+        ((IPointerClick)listener).OnPointerClick(new PointerEvent(button: pressed));
+        Assert.Equal(atOnce, string.Join(",", calls));
+        StepSeconds(0.2f);
+        Assert.Equal(later, string.Join(",", calls));
+        Assert.Equal(Vector3.One, button.LocalScale);
     }
 
     private sealed class Game : App<Game>, IKitGame

@@ -81,6 +81,35 @@ public sealed class BattleTests : WorldTest
     }
 
     [Fact]
+    public void The_opening_keeps_its_timetable()
+    {
+        const float roundingFrames = 6f;
+        Game before = Game;
+        Scenes.Load(_scene);
+        Until(() => Game != before);
+        float opened = Time.Now;
+        var (approach, release, appearance) =
+            (Game.m_camera_path[0].playOnAwakeTime, Game.m_camera_path[1].playOnAwakeTime, Game.m_camera_path[2].playOnAwakeTime);
+        float released = approach + 1f;
+        float comesOut = released + release + 0.3f;
+        SceneObject heldCard = Game.m_role.Require<PetAttachPoint>().GetEftParent("card")!.Object;
+        (float At, Func<bool> Happened)[] timetable =
+        [
+            (0.5f, () => Game.m_tip.ActiveSelf),
+            (released, () => Game.m_role.Object.ActiveSelf),
+            (approach + 1.5f, () => !Game.m_tip.ActiveSelf),
+            (released + Game.ReleaseMoment, () => !heldCard.ActiveSelf),
+            (comesOut + 0.3f, () => Game.m_minePet.Object.ActiveSelf),
+            (comesOut + appearance + 0.5f, () => Game.m_skill.ActiveSelf && Mgr.state == GameState.PreSelect),
+        ];
+        foreach (var (at, happened) in timetable.OrderBy(step => step.At))
+        {
+            Until(happened);
+            Assert.InRange((Time.Now - opened - at) / FrameTime, -roundingFrames, roundingFrames);
+        }
+    }
+
+    [Fact]
     public void The_capture_keeps_its_timetable_and_the_next_battle_starts_fresh()
     {
         const float roundingFrames = 8f;
@@ -131,6 +160,19 @@ public sealed class BattleTests : WorldTest
         Tap("fail/Retry");
         Tap("fail/Back");
         Assert.Equal(["battle_fail", "retry_level"], _events);
+    }
+
+    [Fact]
+    public void The_view_narrows_on_screens_wider_than_the_design()
+    {
+        (int Width, int Height, float View)[] screens =
+            [(1024, 768, 60f), (1280, 720, 59.84f), (1440, 720, 55.4f), (2170, 1000, 52f), (3440, 1080, 52f)];
+        foreach (var (width, height, view) in screens)
+        {
+            Screen.Resize(width, height);
+            Mgr.SetCameraField();
+            Assert.Equal(view, Game.m_camera.Require<Camera>().FieldOfView, 0.01f);
+        }
     }
 
     /// <summary>The base class fails a test that leaves an error in the log.</summary>

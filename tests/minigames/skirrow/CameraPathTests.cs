@@ -47,4 +47,17 @@ public sealed class CameraPathTests : WorldTest
         StepSeconds(5f);
         Assert.Equal((false, false, true), (replaced.IsCompleted, endless.IsCompleted, _path.IsPlaying()));
     }
+
+    [Fact]
+    public void An_empty_path_ends_at_once_and_a_play_of_no_time_crosses_a_segment_a_frame()
+    {
+        Assert.True(new SceneObject("empty").Add<Vrel_CameraPath>().PlayPath(1f).IsCompleted);
+
+        Task quick = _path.PlayPath(0f);
+        Near.Equal(new Vector3(10f, 0f, 0f), _camera.Position);
+        Step();
+        Assert.Equal((new Vector3(20f, 0f, 0f), false), (_camera.Position, quick.IsCompleted));
+        Step();
+        Assert.True(quick.IsCompleted);
+    }
 }
