@@ -36,4 +36,14 @@ public abstract class Util : Util<App>;
 public sealed class MiniGameHelper : MiniGameKit.MiniGameHelper
 {
     public override string gameName => "mossback";
+
+    /// <summary>
+    /// The host's first word. A scene starts before its host can listen, so the arena tells of its start only once the host
+    /// has spoken.
+    /// </summary>
+    protected override void OnLoadLevel(int level)
+    {
+        base.OnLoadLevel(level);
+        GameMgr.instance.SendBattleStart();
+    }
 }

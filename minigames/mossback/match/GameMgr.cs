@@ -56,6 +56,7 @@ public sealed partial class GameMgr : Component
         await Task.CompletedTask;
     }
 
+    /// <summary>Sent when the host first speaks to the scene, and again for each match that is set up.</summary>
     public void SendBattleStart() => Send(GameEvent.BattleStart);
 
     public void Success() => Send(GameEvent.BattleSuccess);
@@ -143,8 +144,6 @@ public sealed partial class GameMgr : Component
         _EftRoot = Transform.Require("EftRoot");
         _roleRoot = Transform.Require("RoleRoot");
     }
-
-    protected override void OnStart() => SendBattleStart();
 
     // The slot outlives the scene and would keep its assets in memory.
     protected override void OnDestroy() => instance = instance == this ? null! : instance;

@@ -14,8 +14,11 @@ public abstract class ArenaTest : WorldTest
     {
         BuiltBundles.Load(Mossback.App.BundleName);
         Scenes.Load("mossback");
-        MiniGameBridge.Instance!.RegisterAsGame(message => Keys.Add(Json.Read<GameEvent>(message).key));
+
+        // As in the client, the scene has started by the time the host listens and sends it the level.
         Step(2);
+        MiniGameBridge.Instance!.RegisterAsGame(message => Keys.Add(Json.Read<GameEvent>(message).key));
+        MiniGameBridge.Instance.SendMessageToMiniGame(Json.Write(new GameEvent { key = GameEvent.LoadLevel, data = "1" }));
     }
 
     protected static GameMgr Game => GameMgr.instance;

@@ -1,6 +1,6 @@
 namespace Tesk.Tests.MiniGames;
 
-/// <summary>The defeat panel's buttons, pressed with the pointer in the whole client.</summary>
+/// <summary>The defeat panel's buttons, pressed with the pointer in the whole client, and all that the lobby hears.</summary>
 public sealed class MossbackLobbyTests
 {
     private const string Start = "640 632";
@@ -16,7 +16,11 @@ public sealed class MossbackLobbyTests
 
         result.AssertClean().AssertLogged("game closed: mossback");
         Assert.Equal(
-            ["battle_start", "battle_fail", "retry_level", "battle_start", "battle_fail", "back_menu"],
+            [
+                "battle_start", "battle_start", "battle_fail", "retry_level",
+                "battle_start", "battle_start", "battle_fail", "back_menu",
+            ],
             result.GameEvents.Select(sent => sent.Key));
+        Assert.DoesNotContain(result.Log, line => line.Contains("No Receiver"));
     }
 }
