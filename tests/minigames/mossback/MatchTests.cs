@@ -129,6 +129,36 @@ public sealed class MatchTests : ArenaTest
     }
 
     [Fact]
+    public void TheCountdownPopsEachNumberAndAtZeroTheBoardSlidesInWithARunOfNames()
+    {
+        Engine.UI.Text countdown = Panel(UIType.Fight).Require("Countdown/txt").Require<Engine.UI.Text>();
+        Click(UIType.Start, "BtnStart");
+        SceneObject shown = Panel(UIType.Fight).Require("Countdown").Object;
+        List<(string Text, float Scale, float Alpha)> popped = [];
+        for (int frame = 0; shown.ActiveSelf; frame++)
+        {
+            Assert.True(frame < 5 / FrameTime, "The countdown goes on.");
+            Step();
+            if (shown.ActiveSelf && countdown.Value != (popped.Count > 0 ? popped[^1].Text : ""))
+            {
+                popped.Add((countdown.Value, countdown.Transform.LocalScale.X, countdown.Color.A));
+            }
+        }
+
+        Assert.Equal(["3", "2", "1"], popped.Select(pop => pop.Text));
+        Assert.All(popped, pop => Assert.True(pop.Scale > 2.5f && pop.Alpha < 0.2f, $"{pop}"));
+        Assert.True(Panel(UIType.Rank).Object.ActiveSelf);
+        StepSeconds(0.5f);
+        Assert.Equal(1f, countdown.Transform.LocalScale.X, 0.001f);
+        Assert.Equal(Rank.ShownX, Panel(UIType.Rank).Require<Rank>().frameRt.AnchoredPosition.X, 0.01f);
+
+        List<RankItem> rows = Panel(UIType.Rank).Object.GetAllInChildren<RankItem>();
+        List<int> names = Rivals.ConvertAll(
+            rival => Rank.RoleNameArr.ToList().IndexOf(rows.Single(row => row.targetRole == rival).txtName.Value));
+        Assert.Equal(Enumerable.Range(0, 5), names.Select(name => (name - names[0] + 154) % 154));
+    }
+
+    [Fact]
     public void EveryLanguageHasItsPicturesAndEveryRivalNameDiffers()
     {
         Assert.Equal(154, Rank.RoleNameArr.Distinct().Count());

@@ -142,6 +142,24 @@ public sealed class RopeTests : WorldTest
     }
 
     [Fact]
+    public void ASkipCountsAsAWinAndAResultSilencesTheGameButNotItsOwnSound()
+    {
+        Open(3);
+        Game.gameState = GameState.Failure;
+        UIMgr.Instance.Open(UIFormID.FailureForm);
+        List<AudioSource> sources = AudioMgr.Instance.Object.GetAllInChildren<AudioSource>();
+        Assert.Equal((true, false, true), (sources[0].Mute, sources[1].Mute, sources[1].IsPlaying));
+
+        ((FailureForm)UIMgr.Instance.GetForm(UIFormID.FailureForm)).OnSkip();
+        Assert.Equal([GameEvent.BattleFail, GameEvent.SkipLevel, GameEvent.BattleSuccess], _keys);
+        Assert.Equal(GameState.Success, Game.gameState);
+        Assert.Equal("btnBack", string.Join(' ', SceneObject.FindAll<Button>().Select(button => button.Name)));
+
+        Send(4);
+        Assert.False(sources[0].Mute);
+    }
+
+    [Fact]
     public void ALevelOutOfRangeLeavesTheOneInPlayAndReloadedBundlesAreFoundAgain()
     {
         Open(2);
