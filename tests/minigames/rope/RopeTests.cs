@@ -18,13 +18,15 @@ public sealed class RopeTests : WorldTest
 
     [Theory]
     [MemberData(nameof(Levels))]
-    public void NoLevelIsWonByWaitingNorAfterTheFirstByAStraightLine(int level)
+    public void NoLevelIsWonByWaitingNorAfterTheFirstByAStraightLineAndOnlyTheFirstShowsTheWay(int level)
     {
         Open(level);
+        SceneObject guide = ((GameForm)UIMgr.Instance.GetForm(UIFormID.GameForm))._guideLine.Object;
         StepSeconds(8f);
-        Assert.Equal(GameState.Gaming, Game.gameState);
+        Assert.Equal((GameState.Gaming, level == 1), (Game.gameState, guide.ActiveSelf));
 
         Draw(OnScreen(Game.Transform.Child(0).Require(GameCtrl.FlagPath).Position.WithX(0f) + Vector3.Up * 2f));
+        Assert.False(guide.ActiveSelf);
         Assert.Equal(level == 1 ? GameState.Success : GameState.Failure, Outcome());
     }
 
