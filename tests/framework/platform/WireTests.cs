@@ -12,6 +12,7 @@ public sealed class WireTests : PlatformTest
 
     private readonly List<string> _notifications = [];
     private readonly List<string> _webViews = [];
+    private readonly List<string> _utilities = [];
 
     [Fact]
     public void ANotificationIsSentWithItsMembersInOrderAndDueAnHourLater()
@@ -84,24 +85,59 @@ public sealed class WireTests : PlatformTest
         Assert.Empty(Heard);
     }
 
+    [Fact]
+    public void TheSupportDeskHearsOfThePlayerOnceAndTheCommunityEachTimeItIsReady()
+    {
+        Start("taptap_client_id=world", "taptap_client_id_cn=china", "FlavorRegion=taptap");
+        Platform.Lan = "cn";
+        SettingsStore.SetInt("AIHELP_UNREAD_OPERATION", 5);
+        SettingsStore.SetString("!NOTIFICATION_DEVICE_TOKEN", "push");
+        Answer("NotifyAIHelpInitOver", "ready");
+        Answer("NotifyAIHelpInitOver", "again");
+        Platform.Lan = "en";
+        Answer("NotifyAIHelpInitOver", "");
+        Answer("NotifyAIHelpUnReadOperation", "abc");
+        Platform.RequestPermissions();
+
+        string[] told = ["SetUserInfo", "SendDeviceToken", "StartAIHelpUnreadMsgPolling", "InitTapMoment", "RequestPermissions",
+            "TryRequestInitToutiao"];
+        Assert.Equal(
+            [
+                Said("SetUserInfo", "", "unknown", "zh_CN" + string.Concat(Enumerable.Repeat("\u0001unknown", 5)), 0),
+                Said("SendDeviceToken", "push"),
+                Said("StartAIHelpUnreadMsgPolling"),
+                Said("InitTapMoment", "china", true),
+                Said("InitTapMoment", "china", true),
+                Said("InitTapMoment", "world", false),
+                Said("RequestPermissions"),
+            ],
+            _utilities.Where(call => told.Contains(call[..call.IndexOf(' ')])));
+        Assert.Equal(0, SettingsStore.GetInt("AIHELP_UNREAD_OPERATION"));
+    }
+
     protected override void OnNativeInstalled()
     {
         Overhear(NotificationServiceAndroid.ClassName, _notifications);
         Overhear(WebViewNativeAndroid.ClassName, _webViews);
+        Overhear(UtilServiceAndroid.ClassName, _utilities, answering: true);
     }
 
     private static string Said(string method, params object?[] arguments) => $"{method} {JsonTree.Write(arguments)}";
 
-    private static void Overhear(string className, List<string> calls) =>
-        NativeBridge.Current.Register(className, new NativeTable { ["getInstance"] = () => new Recorder(calls) });
+    /// <summary>Puts a recorder in the native singleton's place, which passes each call on when it is to be answered.</summary>
+    private static void Overhear(string className, List<string> calls, bool answering = false)
+    {
+        NativeObject? answerer = answering ? AndroidUtils.GetClass(className)?.Call<NativeObject>("getInstance") : null;
+        NativeBridge.Current.Register(className, new NativeTable { ["getInstance"] = () => new Recorder(calls, answerer) });
+    }
 
-    /// <summary>A native object that hears every call and answers none.</summary>
-    private sealed class Recorder(List<string> calls) : NativeObject
+    /// <summary>A native object that hears every call.</summary>
+    private sealed class Recorder(List<string> calls, NativeObject? answerer) : NativeObject
     {
         protected override object? Invoke(string member, object?[] arguments)
         {
             calls.Add(Said(member, arguments));
-            return null;
+            return answerer?.Call<object>(member, arguments);
         }
     }
 }
