@@ -91,7 +91,7 @@ public sealed class FacadeTests : PlatformTest
         NativeBridge.Current.Register("android.graphics.Rect", Take(new() { [NativeBridge.Constructor] = _ => rectangle }));
 
         Assert.Equal(180f / Screen.Height, Platform.GetKeyboardHeightRatio(), 5);
-        Assert.All(taken, taken => Assert.True(taken.IsReleased));
+        Assert.All(taken, each => Assert.True(each.IsReleased));
 
         Counted Take(Dictionary<string, Func<object?[], object?>> members)
         {
