@@ -22,7 +22,11 @@ public sealed class WindowInsetsListener : NativeObject
         }
     }
 
-    public void InitInsets(NativeObject decorView) => onApplyWindowInsets(decorView, decorView.Fetch("getRootWindowInsets"));
+    public void InitInsets(NativeObject decorView)
+    {
+        using NativeObject insets = decorView.Fetch("getRootWindowInsets");
+        using NativeObject? applied = onApplyWindowInsets(decorView, insets);
+    }
 
     public NativeObject? onApplyWindowInsets(NativeObject view, NativeObject windowInsets)
     {

@@ -23,6 +23,11 @@ public sealed class BinaryReader(byte[] bytes, uint size)
     public double ReadDouble() => BitConverter.UInt64BitsToDouble(ReadUint64());
     public string ReadString() => Encoding.UTF8.GetString(Take(ReadUint16()));
 
+    /// <summary>Checks nothing: a read past the end of the array fails by itself.</summary>
+    public void CheckReadBounds(int delta)
+    {
+    }
+
     private ReadOnlySpan<byte> Take(int count)
     {
         ReadOnlySpan<byte> field = Bytes.AsSpan((int)CurrentPos, count);

@@ -5,21 +5,22 @@ namespace Tesk.Utils;
 /// <summary>Small text helpers.</summary>
 public static class StringExtensions
 {
-    public static string GetPrintableString(this string? text) => text ?? "NULL";
+    public static string GetPrintableString(this string? _string) => _string ?? "NULL";
 
-    public static bool Contains(this string text, string sought, bool ignoreCase) =>
-        ignoreCase ? text.ToLowerInvariant().Contains(sought.ToLowerInvariant()) : text.Contains(sought);
+    public static bool Contains(this string _string, string _stringToCheck, bool _ignoreCase) => _ignoreCase
+        ? _string.ToLowerInvariant().Contains(_stringToCheck.ToLowerInvariant())
+        : _string.Contains(_stringToCheck);
 
-    public static string ToBase64(this string text) => Convert.ToBase64String(Encoding.UTF8.GetBytes(text));
+    public static string ToBase64(this string _string) => Convert.ToBase64String(Encoding.UTF8.GetBytes(_string));
 
-    public static string FromBase64(this string text) => Encoding.UTF8.GetString(Convert.FromBase64String(text));
+    public static string FromBase64(this string _string) => Encoding.UTF8.GetString(Convert.FromBase64String(_string));
 
-    /// <summary>What lies between the first <paramref name="start"/> and the next <paramref name="end"/>; else "".</summary>
-    public static string StringBetween(this string text, string start, string end, bool ignoreCase)
+    /// <summary>What lies between the first start text and the next end text after it; "" when either is missing.</summary>
+    public static string StringBetween(this string _string, string _startString, string _endString, bool _ignoreCase)
     {
-        StringComparison comparison = ignoreCase ? StringComparison.OrdinalIgnoreCase : StringComparison.Ordinal;
-        int startAt = text.IndexOf(start, comparison);
-        int endAt = startAt < 0 ? -1 : text.IndexOf(end, startAt + start.Length, comparison);
-        return endAt < 0 ? "" : text[(startAt + start.Length)..endAt];
+        StringComparison comparison = _ignoreCase ? StringComparison.OrdinalIgnoreCase : StringComparison.Ordinal;
+        int startAt = _string.IndexOf(_startString, comparison);
+        int endAt = startAt < 0 ? -1 : _string.IndexOf(_endString, startAt + _startString.Length, comparison);
+        return endAt < 0 ? "" : _string[(startAt + _startString.Length)..endAt];
     }
 }

@@ -11,6 +11,10 @@ public sealed class NotificationService : Component
     private const string LogTag = "[NotificationService] ";
 
     private readonly NotificationServiceAndroid m_platform = new();
+
+    /// <summary>What came before the end of the first frame, in the order it came.</summary>
+    private readonly Queue<Action> _held = new();
+
     private bool m_canSendEvents;
 
     /// <summary>The device token, or the error.</summary>
@@ -67,28 +71,36 @@ public sealed class NotificationService : Component
         Dictionary<string, object?> payload = JsonTree.ParseObject(json);
         CrossPlatformNotification notification = AndroidNotificationPayload.Read(payload);
         bool isLaunch = payload.GetIfAvailable<bool>(AndroidNotificationPayload.IsLaunchKey);
-        StartRoutine(WhenAllowed(() => raise(notification, isLaunch)));
+        WhenAllowed(() => raise(notification, isLaunch));
     }
 
-    private void FinishRegistration(string? token, string? error) => StartRoutine(WhenAllowed(() =>
+    private void FinishRegistration(string? token, string? error) => WhenAllowed(() =>
     {
         Log.Info(LogTag + "Remote notification registration finished.");
         DidFinishRegisterForRemoteNotificationEvent?.Invoke(token, error);
-    }));
+    });
 
     private IEnumerator AllowEvents()
     {
         yield return Wait.EndOfFrame;
         m_canSendEvents = true;
+        yield return null;
+        while (_held.TryDequeue(out Action? raise))
+        {
+            Log.Guard(raise);
+        }
     }
 
-    private IEnumerator WhenAllowed(Action raise)
+    // An event must not overtake one that is still held, or an older device token would be stored over a newer one.
+    private void WhenAllowed(Action raise)
     {
-        while (!m_canSendEvents)
+        if (m_canSendEvents && _held.Count == 0)
         {
-            yield return null;
+            raise();
         }
-
-        raise();
+        else
+        {
+            _held.Enqueue(raise);
+        }
     }
 }

@@ -77,6 +77,29 @@ public sealed class FacadeTests : PlatformTest
         Assert.Equal((new Rect(0, 0, 720, 1507), 0.5f), (Platform.safeArea, Platform.GetKeyboardHeightRatio()));
     }
 
+    [Fact]
+    public void TheKeyboardQueryLetsGoOfEveryNativeObjectItTakes()
+    {
+        Start();
+        List<Counted> taken = [];
+        Counted view = Take(new() { ["getHeight"] = _ => 80 });
+        Counted window = Take(new() { ["getDecorView"] = _ => view });
+        Counted dialog = Take(new() { ["getWindow"] = _ => window });
+        Counted gameView = Take(new() { ["getWindowVisibleDisplayFrame"] = _ => null });
+        Counted rectangle = Take(new() { ["height"] = _ => Screen.Height - 100 });
+        NativeBridge.Current.Activity = Take(new() { ["getInputDialog"] = _ => dialog, ["getGameView"] = _ => gameView });
+        NativeBridge.Current.Register("android.graphics.Rect", Take(new() { [NativeBridge.Constructor] = _ => rectangle }));
+
+        Assert.Equal(180f / Screen.Height, Platform.GetKeyboardHeightRatio(), 5);
+        Assert.All(taken, each => Assert.True(each.IsReleased));
+
+        Counted Take(Dictionary<string, Func<object?[], object?>> members)
+        {
+            taken.Add(new Counted(members));
+            return taken[^1];
+        }
+    }
+
     [Theory]
     [InlineData("FlavorVersion=google", """facebook{"n":3,"on":true}""", """firebase{"n":3}""", """appsflyer{"n":"3","on":"True"}""")]
     [InlineData("FlavorVersion=alipay", """appsflyer{"n":"3","on":"True"}""")]
@@ -109,4 +132,14 @@ public sealed class FacadeTests : PlatformTest
     [InlineData("ab😀ef", 4, "ab…")]
     public void TruncationNeverSplitsAPair(string text, int most, string expected) =>
         Assert.Equal(expected, Platform.SafeTruncateTextWithNum(text, most, true));
+
+    /// <summary>A native object that knows whether its holder has let go of it.</summary>
+    private sealed class Counted(Dictionary<string, Func<object?[], object?>> members) : NativeObject
+    {
+        public bool IsReleased { get; private set; }
+
+        public override void Dispose() => IsReleased = true;
+
+        protected override object? Invoke(string member, object?[] arguments) => members[member](arguments);
+    }
 }

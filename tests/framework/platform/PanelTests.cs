@@ -66,6 +66,17 @@ public sealed class PanelTests : PlatformTest
     }
 
     [Fact]
+    public void RegistrationsThatComeAroundTheEndOfTheFirstFrameAreStoredInTheirOrder()
+    {
+        Start();
+        Answer("DidRegisterRemoteNotification", "first");
+        Assert.Equal("", Platform.DeviceToken);
+        Answer("DidRegisterRemoteNotification", "second");
+        Step();
+        Assert.Equal("second", Platform.DeviceToken);
+    }
+
+    [Fact]
     public void AWebViewFetchesRunsAndPassesOnEveryMessage()
     {
         Start();

@@ -32,8 +32,14 @@ public abstract class PlatformTest : WorldTest
         BuildSettings.TryAdd("locale", "en_US");
         BuiltContent.RegisterTypes();
         DesktopNative native = DesktopNative.Install();
+        OnNativeInstalled();
         new SceneObject("Setup").Add<Platform>().Initialize();
         return native;
+    }
+
+    /// <summary>Runs between the native side's arrival and the facade's, which fetches the native singletons.</summary>
+    protected virtual void OnNativeInstalled()
+    {
     }
 
     protected void Hear(string? text) => Heard.Add(text);

@@ -57,5 +57,11 @@ public sealed class ChecksumTests
         EncryptionRC4.Encode(data, "Key"u8.ToArray());
         Assert.Equal("BBF316E8D940AF0AD3", Convert.ToHexString(data));
         Assert.Throws<ArgumentException>(() => EncryptionRC4.Encode(data, []));
+
+        byte[] longKey = [.. Enumerable.Range(0, 300).Select(static i => (byte)(i * 7))];
+        (byte[] first, byte[] second) = (new byte[64], new byte[64]);
+        EncryptionRC4.Encode(first, longKey);
+        EncryptionRC4.Encode(second, longKey[..256]);
+        Assert.Equal(first, second);
     }
 }

@@ -26,6 +26,18 @@ public sealed class ToolboxTests
     }
 
     [Fact]
+    public void TheLiveHandlesAreListedFromTheStartEachTime()
+    {
+        var pool = new HandlePool();
+        (Handle a, Handle b, Handle c) = (pool.Create(), pool.Create(), pool.Create());
+        pool.Free(b);
+        HandlePool.Enumerable live = pool.GetEnumerator();
+        Assert.True(live.MoveNext());
+        Assert.Equal([a, c], live);
+        Assert.Equal((2, 2, 0), (pool.len, pool.GetVersion(b.index), pool.GetVersion(3)));
+    }
+
+    [Fact]
     public void TheWriterGrowsFromNothingAndTheReaderGetsTheSameFieldsBack()
     {
         var writer = new BinaryWriter(0);
