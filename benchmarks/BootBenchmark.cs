@@ -1,15 +1,24 @@
+using System.ComponentModel;
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using Tesk.Desktop;
 using Tesk.Servers;
 
 namespace Tesk.Benchmarks;
 
 /// <summary>
-/// How long the client takes from its process's start to the lobby, and what the forced collection costs there.
+/// How long the client takes from its process's start to the lobby, the most that it holds by then, and what the forced
+/// collection costs there.
 /// </summary>
 internal sealed class BootBenchmark() : Benchmark("boot")
 {
     private const int Starts = 3;
+    private const int ChildrenUsage = -1;
+
+    /// <summary>The longs of a resource usage: two times of two each, then the largest resident set in kilobytes.</summary>
+    private const int UsageLongs = 18;
+
+    private const int PeakResidentLong = 4;
     private const int SettlingFrames = 120;
     private const double FrameMilliseconds = FrameTime * 1000.0;
 
@@ -26,6 +35,7 @@ internal sealed class BootBenchmark() : Benchmark("boot")
         Report("boot_second_start_s", second);
         Report("boot_second_start_floor_s", waits);
         Report("boot_second_start_beyond_floor_s", second - waits);
+        Report("boot_peak_resident_megabytes", ClientsPeakKilobytes() / 1024.0);
 
         MeasureCollection();
     }
@@ -54,6 +64,16 @@ internal sealed class BootBenchmark() : Benchmark("boot")
             ? seconds
             : throw new InvalidOperationException($"The client failed:\n{string.Join('\n', log)}");
     }
+
+    /// <summary>The kernel keeps the peak of every ended child, and each client was one.</summary>
+    private static long ClientsPeakKilobytes()
+    {
+        long[] usage = new long[UsageLongs];
+        return GetResourceUsage(ChildrenUsage, usage) == 0 ? usage[PeakResidentLong] : throw new Win32Exception();
+    }
+
+    [DllImport("libc", EntryPoint = "getrusage", SetLastError = true)]
+    private static extern int GetResourceUsage(int who, [Out] long[] usage);
 
     private void MeasureCollection()
     {
