@@ -9,6 +9,9 @@ namespace Engine;
 public sealed unsafe class NativeBuffer<T> : IDisposable
     where T : unmanaged
 {
+    private static long s_held;
+    private static long s_heldBytes;
+
     private T* _items;
     private int _capacity;
 
@@ -22,6 +25,12 @@ public sealed unsafe class NativeBuffer<T> : IDisposable
     public NativeBuffer(ReadOnlySpan<T> items) => Assign(items);
 
     ~NativeBuffer() => Reserve(0);
+
+    /// <summary>
+    /// How many buffers of this item type hold memory, and how much: pixels are textures and vertices meshes, so a count
+    /// that grows from one visit to the next is a leak that the managed heap does not show. Freed ones count once collected.
+    /// </summary>
+    public static (long Buffers, long Bytes) Held => (Interlocked.Read(ref s_held), Interlocked.Read(ref s_heldBytes));
 
     public int Length { get; private set; }
     public Span<T> Span => new(_items, Length);
@@ -73,6 +82,9 @@ public sealed unsafe class NativeBuffer<T> : IDisposable
 
     private void Reserve(int capacity)
     {
+        // The finalizer's thread frees buffers too.
+        Interlocked.Add(ref s_held, (capacity > 0 ? 1 : 0) - (_capacity > 0 ? 1 : 0));
+        Interlocked.Add(ref s_heldBytes, ((long)capacity - _capacity) * sizeof(T));
         if (capacity == 0)
         {
             NativeMemory.Free(_items);

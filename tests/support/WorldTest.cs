@@ -28,6 +28,7 @@ public abstract class WorldTest : IDisposable
             Settings = BuildSettings,
             Clock = Clock,
             Seed = 1,
+            ReplaySeed = ReplaySeed,
         };
         TypeRegistry.Register(typeof(WorldTest).Assembly);
         TypeRegistry.Register(System.Reflection.Assembly.Load("Tesk.Framework"));
@@ -43,6 +44,9 @@ public abstract class WorldTest : IDisposable
     protected virtual string BuiltInPath => Path.Combine(Folder, "built-in");
 
     protected Dictionary<string, string> BuildSettings { get; } = [];
+
+    /// <summary>Set, the world plays as a replay does from its second 0: on a fixed step, with this seed.</summary>
+    protected virtual long? ReplaySeed => null;
 
     /// <summary>The wall clock, which moves with <see cref="Step"/> and by hand.</summary>
     protected ManualClock Clock { get; } = new();

@@ -8,25 +8,8 @@ using Tesk.Tests.Shell;
 namespace Tesk.Tests.Lobby;
 
 /// <summary>The real scripts, lobby and games, fetched from the real servers and worked with the pointer.</summary>
-public sealed class LobbyTests : BootTest
+public sealed class LobbyTests : LobbyWorldTest
 {
-    private const string Shown = "lobby shown";
-
-    private LocalServers _servers = LocalServers.Start(BuiltContent.Default.FileServer);
-
-    public LobbyTests() => BuildSettings[Prelude.BalancePortSetting] = $"{_servers.BalanceAddress.Port}";
-
-    private static Transform Root => Setup.Instance.Transform.Require("_Canvases/Lobby");
-
-    private static IEnumerable<string> GameBundles => ArchiveManager.Instance!.assetBundles
-        .Where(entry => entry.Value.bundle is not null && entry.Key != "lobby").Select(entry => entry.Key);
-
-    public override void Dispose()
-    {
-        _servers.Dispose();
-        base.Dispose();
-    }
-
     [Theory]
     [InlineData("skirrow", null, "skirrow")]
     [InlineData("mossback", null, "mossback")]
@@ -38,13 +21,7 @@ public sealed class LobbyTests : BootTest
         StartAndAwait(Shown);
         for (int visit = 0; visit < 2; visit++)
         {
-            Press(Root, $"home/cards/{game}/card");
-            if (level is not null)
-            {
-                StepSeconds(0.5f);
-                Press(Root, $"home/levels/panel/grid/{level}");
-            }
-
+            Open(game, level);
             Await($"game opened: {game} level {level ?? 1}");
             Assert.Equal(scene, Scenes.Active.Name);
             Assert.False(IsShown("home"));
@@ -101,13 +78,13 @@ public sealed class LobbyTests : BootTest
     {
         BuildSettings["game"] = "rope";
         StartAndAwait("game opened: rope level 1");
-        Await("connection lost", after: _servers.Dispose);
+        Await("connection lost", after: LobbyServers.Dispose);
         Assert.True(IsShown("overlay/offline"));
         Await(Shown, after: () => Press(Root, "overlay/exit"));
         Assert.Equal(Menu("CONNECTION_LOST_TEXT"), TextAt("home/trouble/panel/text"));
 
-        _servers = LocalServers.Start(BuiltContent.Default.FileServer);
-        BuildSettings[Prelude.BalancePortSetting] = $"{_servers.BalanceAddress.Port}";
+        LobbyServers = LocalServers.Start(BuiltContent.Default.FileServer);
+        BuildSettings[Prelude.BalancePortSetting] = $"{LobbyServers.BalanceAddress.Port}";
         Await(Shown, after: () => Press(Root, "home/trouble/panel/reconnect"));
         Assert.True(NetworkManager.Instance!.IsConnected());
         Assert.False(IsShown("home/trouble"));
@@ -123,24 +100,5 @@ public sealed class LobbyTests : BootTest
         Await(Shown, after: () => Setup.Instance.Restart(forceConnectBS: false));
         Assert.True(IsShown("home/trouble"));
         Assert.Equal(Menu("LOGIN_REFUSED"), TextAt("home/trouble/panel/text"));
-    }
-
-    private static bool IsShown(string path) => Root.Require(path).Object.ActiveInHierarchy;
-
-    private static string TextAt(string path) => Root.Require(path).Require<Text>().Value;
-
-    private static void Send(params string[] keys) =>
-        Array.ForEach(keys,
-            key => MiniGameBridge.Instance!.SendMessageToGame(Json.Write(new MiniGameKit.GameEvent { key = key }, pretty: true)));
-
-    private void StartAndAwait(string line) => Await(line, after: Start);
-
-    /// <summary>Waits for a new line in the log, and then for the screen to come to rest.</summary>
-    private void Await(string line, Action? after = null)
-    {
-        int earlier = LogLines.Count();
-        after?.Invoke();
-        Until(() => LogLines.Skip(earlier).Contains(line));
-        StepSeconds(1f);
     }
 }
