@@ -125,7 +125,10 @@ internal static partial class FaultRun
         }
     }
 
-    /// <summary>The stored manifest must be the served one, and each file that it lists must check against it.</summary>
+    /// <summary>
+    /// The stored manifest must be the served one, each file that it lists must check against it, and no half-written download
+    /// may be left.
+    /// </summary>
     private static IEnumerable<string> ContentProblems(string dataPath, string content)
     {
         ArchiveManifest served = ArchiveManifest.CreateFrom(Path.Combine(content, "server", ManifestFile), encode: true)!;
@@ -139,6 +142,11 @@ internal static partial class FaultRun
         if (stored.minorVersion != served.minorVersion)
         {
             yield return $"the stored manifest is version {stored.minorVersion}, not {served.minorVersion}";
+        }
+
+        if (AtomicFile.FindAbandoned(downloads) is [_, ..] abandoned)
+        {
+            yield return $"{abandoned.Length} half-written downloads were left behind";
         }
 
         foreach (ArchiveManifestItem item in stored.GetItems())
