@@ -7,7 +7,8 @@ namespace Tesk.Tests.Faults;
 
 /// <summary>
 /// Each kind of file that the client keeps in its data folder, cut short, overwritten with noise of the same length, or
-/// deleted, after a start that played a level: the next start must reach the lobby with intact content and no error.
+/// deleted with its folder, after a start that played a level: the next start must reach the lobby with intact content, keep
+/// the player's settings, and name the damage wherever it reads the file, with no error but one that names the file.
 /// </summary>
 public sealed class StoredFileTests(ITestOutputHelper output)
 {
@@ -95,6 +96,13 @@ public sealed class StoredFileTests(ITestOutputHelper output)
                     File.WriteAllBytes(file, [.. bytes.Select(_ => (byte)dice.NextBits())]);
                     break;
             }
+        }
+
+        // A folder left empty goes too, as when a player clears it by hand.
+        foreach (string folder in files.Select(file => Path.GetDirectoryName(file)!).Distinct()
+            .Where(folder => Directory.GetFileSystemEntries(folder) is []))
+        {
+            Directory.Delete(folder);
         }
 
         ClientResult next = await client.Play(QuitInTheLobby);
