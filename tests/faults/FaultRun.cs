@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Text;
 using System.Text.Json;
 using System.Text.RegularExpressions;
@@ -163,13 +164,32 @@ internal static partial class FaultRun
     /// <summary>A folder that lasts as long as the test process.</summary>
     private static string TemporaryFolder(string prefix)
     {
-        string folder = Directory.CreateTempSubdirectory(prefix).FullName;
+        // A test process that was stopped short could not delete its folders, so the next one does.
+        foreach (string stale in Directory.GetDirectories(Path.GetTempPath(), prefix + "*").Where(folder => !IsRunning(folder, prefix)))
+        {
+            Log.Guard(() => Directory.Delete(stale, recursive: true));
+        }
+
+        string folder = Directory.CreateTempSubdirectory($"{prefix}{Environment.ProcessId}-").FullName;
         lock (s_folders)
         {
             s_folders.Add(folder);
         }
 
         return folder;
+    }
+
+    private static bool IsRunning(string folder, string prefix)
+    {
+        try
+        {
+            using var owner = Process.GetProcessById(int.Parse(Path.GetFileName(folder)[prefix.Length..].Split('-')[0]));
+            return true;
+        }
+        catch (Exception error) when (error is ArgumentException or FormatException)
+        {
+            return false;
+        }
     }
 
     private static async Task<string> Play()
