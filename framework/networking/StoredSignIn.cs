@@ -10,7 +10,9 @@ internal sealed class StoredSignIn
     {
         try
         {
-            if (JsonTree.Parse(UserData.Load("!SNS", "{}")) is List<object?> and [var first, ..])
+            // A file cut short or from another device reads as no JSON; signing in as no one must not go unmentioned.
+            object? stored = JsonTree.Parse(UserData.Load("!SNS", "{}")) ?? throw new InvalidDataException("The entry is damaged.");
+            if (stored is List<object?> and [var first, ..])
             {
                 var entry = first as IDictionary ?? throw new InvalidDataException("The sign-in entry is not an object.");
                 PassportType = entry.GetIfAvailable<string>("PassportType") ?? "";

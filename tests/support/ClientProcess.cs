@@ -54,6 +54,9 @@ public sealed class ClientProcess : IDisposable
     /// <summary>Variables to set for the client; null removes one.</summary>
     public Dictionary<string, string?> Environment { get; } = new() { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null };
 
+    /// <summary>Ends each run with SIGKILL this long after its process started, as a power cut would; null lets it run.</summary>
+    public TimeSpan? KillAfter { get; set; }
+
     /// <summary>The process id of the latest run.</summary>
     public int Id { get; private set; }
 
@@ -121,6 +124,8 @@ public sealed class ClientProcess : IDisposable
             using var overdue = new CancellationTokenSource(s_patience);
             using CancellationTokenRegistration hung = overdue.Token.Register(process.Kill);
             using CancellationTokenRegistration left = _abandoned.Token.Register(process.Kill);
+            using var cut = new CancellationTokenSource(KillAfter ?? Timeout.InfiniteTimeSpan);
+            using CancellationTokenRegistration killed = cut.Token.Register(process.Kill);
             Id = process.Id;
             while (await process.StandardError.ReadLineAsync() is { } line)
             {

@@ -30,13 +30,15 @@ public sealed partial class Prelude
         {
             yield return DownloadFiles(fs, plan);
             StoreNow(CompletedSizeKey, 0);
-            if (ArchiveUpdate.WriteToPersistentPath(ManifestFile, manifest.Save(encode: true)) is not null)
-            {
-                _AlertError(FAILED_TO_UPDATE_MANIFEST, null);
-                yield break;
-            }
-
             _canvas.UpdateProgress(1f);
+        }
+
+        // Also when no file changed: the stored manifest may be damaged or gone, or only the version may have moved on, and
+        // without it every start would fetch and check everything again.
+        if (ArchiveUpdate.WriteToPersistentPath(ManifestFile, manifest.Save(encode: true)) is not null)
+        {
+            _AlertError(FAILED_TO_UPDATE_MANIFEST, null);
+            yield break;
         }
 
         Log.Info("Update archive manifest.");

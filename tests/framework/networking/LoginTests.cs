@@ -84,6 +84,15 @@ public sealed class LoginTests : NetworkTest
     }
 
     [Fact]
+    public void ADamagedStoredSignInIsAWarningAndSignsInAsNoOne()
+    {
+        UserData.Save("!SNS", """[{"PassportType":3,"Passport":"pa""");
+        _ = new ClientBalanceServer(Loopback, Port, -1);
+        Assert.Equal(Frame(5, "app", "platform", "en", "", "", "unique", 10203, 0), AwaitRequest());
+        Assert.Equal("The entry is damaged.", Assert.Single(Warnings));
+    }
+
+    [Fact]
     public void AServerThatNeverRepliesIsATimeout()
     {
         var job = new ClientGameServer(Loopback, Port);

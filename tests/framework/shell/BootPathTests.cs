@@ -68,6 +68,28 @@ public sealed class BootPathTests : BootTest
         Assert.Equal(0u, Servers.BalanceLogins.Last());
     }
 
+    [Theory]
+    [InlineData("deleted", 2)]
+    [InlineData("cut short", 2)]
+    [InlineData("intact", 3)]
+    public void AnUpdateThatChangesNoFileStillStoresItsManifest(string storedManifest, int served)
+    {
+        Start();
+        UntilLaunched();
+        string path = ArchivePrefs.GetPersistentAssetPath(Prelude.ManifestFile);
+        byte[] stored = File.ReadAllBytes(path);
+        File.Delete(path);
+        if (storedManifest != "deleted")
+        {
+            File.WriteAllBytes(path, storedManifest == "intact" ? stored : stored[..(stored.Length / 2)]);
+        }
+
+        Servers.Publish(Update, served);
+        StartAgain();
+        UntilLaunched(2);
+        Assert.Equal(served, ArchiveManifest.CreateFrom(path, encode: true)?.minorVersion);
+    }
+
     [Fact]
     public void AnUpdateRemovesWhatAKilledOneLeftButNotWhatARunningOneWrites()
     {
