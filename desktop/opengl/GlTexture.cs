@@ -31,6 +31,12 @@ internal sealed unsafe class GlTexture(GL gl, ConcurrentQueue<GlResource> abando
             return;
         }
 
+        if (texture.Filter == TextureFilter.Mipmapped)
+        {
+            // Every smaller level follows from the whole picture.
+            (first, end) = (0, texture.Height);
+        }
+
         if (!_allocated)
         {
             _allocated = true;
@@ -45,13 +51,55 @@ internal sealed unsafe class GlTexture(GL gl, ConcurrentQueue<GlResource> abando
         SetSampling(gl, texture.Filter, texture.Wrap);
         if (texture.Filter == TextureFilter.Mipmapped)
         {
-            gl.GenerateMipmap(TextureTarget.Texture2D);
+            UploadSmallerLevels(gl, rows.Span, texture.Width, texture.Height);
         }
 
         texture.MarkFetched();
     }
 
     public override void Free(GL gl) => gl.DeleteTexture(_handle);
+
+    /// <summary>
+    /// Uploads the levels below the first, worked out here. The driver's own generation stalled a software rasteriser for
+    /// 15 ms or more the first time it met each size, in the frame that first showed a particle.
+    /// </summary>
+    private static void UploadSmallerLevels(GL gl, ReadOnlySpan<Color32> picture, int width, int height)
+    {
+        using var level = new NativeBuffer<Color32>(picture);
+        for (int depth = 1; width > 1 || height > 1; depth++)
+        {
+            (width, height) = Halve(level.Span, width, height);
+            gl.TexImage2D(GLEnum.Texture2D, depth, InternalFormat.Rgba8, (uint)width, (uint)height, 0, GLEnum.Rgba,
+                GLEnum.UnsignedByte, level.Pointer);
+        }
+    }
+
+    /// <summary>
+    /// Overwrites the start of <paramref name="texels"/> with the next smaller level, each texel the mean of a square of
+    /// four. An odd last row or column is left out, and a side of one pixel is read twice.
+    /// </summary>
+    internal static (int Width, int Height) Halve(Span<Color32> texels, int width, int height)
+    {
+        var (wider, taller) = (width, height);
+        (width, height) = (Math.Max(1, width / 2), Math.Max(1, height / 2));
+
+        // In place, since no texel reads a place that an earlier one was written to.
+        for (int y = 0; y < height; y++)
+        {
+            var (low, high) = (2 * y * wider, Math.Min(2 * y + 1, taller - 1) * wider);
+            for (int x = 0; x < width; x++)
+            {
+                var (left, right) = (2 * x, Math.Min(2 * x + 1, wider - 1));
+                texels[y * width + x] = Mean(texels[low + left], texels[low + right], texels[high + left], texels[high + right]);
+            }
+        }
+
+        return (width, height);
+
+        static Color32 Mean(Color32 a, Color32 b, Color32 c, Color32 d) => new(
+            (byte)((a.R + b.R + c.R + d.R + 2) / 4), (byte)((a.G + b.G + c.G + d.G + 2) / 4),
+            (byte)((a.B + b.B + c.B + d.B + 2) / 4), (byte)((a.A + b.A + c.A + d.A + 2) / 4));
+    }
 
     /// <summary>Filtering would otherwise bleed the colour of invisible pixels into the edges of a picture.</summary>
     private static void Premultiply(Span<Color32> pixels)
