@@ -23,6 +23,28 @@ public sealed class OutlineGeometryTests
     public void ACrossingWithACircleIsSnappedDown(float x1, float y1, float x2, float y2, float x, float y) =>
         Near.Equal(new Vector2(x, y), MathTool.GetInterPointOfLineAndCircle(new Vector2(0f, 10f), 8f, new(x1, y1), new(x2, y2)));
 
+    [Theory]
+    [InlineData(0.5f, 0.5f, true)]
+    // A left side is inside and a right side is not; a corner's level is counted once, by the side that starts there.
+    [InlineData(0f, 0.5f, true)]
+    [InlineData(1f, 0.5f, false)]
+    [InlineData(-1f, 0f, false)]
+    [InlineData(0.5f, 0f, true)]
+    [InlineData(0.5f, 1f, false)]
+    public void APointIsInsideByTheEvenOddRuleWithHalfOpenSides(float x, float y, bool inside) =>
+        Assert.Equal(inside, MathTool.IsPointInPolygon(new Vector2(x, y), [new(0f, 0f), new(1f, 0f), new(1f, 1f), new(0f, 1f)]));
+
+    [Theory]
+    [InlineData(4f, new[] { 2f, 4f })]
+    [InlineData(3.9f, new[] { 2f })]
+    [InlineData(1.9f, new float[0])]
+    public void ASideIsCutIntoWholeStepsAfterItsHead(float length, float[] along)
+    {
+        Vector2[] points = MathTool.CutLines(new Vector2(1f, 1f), new Vector2(1f, 1f - length), 2f);
+        Assert.Equal(along.Length, points.Length);
+        Assert.All(points.Zip(along), pair => Near.Equal(new Vector2(1f, 1f - pair.Second), pair.First));
+    }
+
     [Fact]
     public void SamplesRunCounterClockwiseAndAnArcAcrossTheStartStaysWhole()
     {
