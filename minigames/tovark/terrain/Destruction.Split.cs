@@ -11,6 +11,7 @@ public abstract partial class Destruction
         bool isSound = exact.Agrees(res);
         if (!isSound)
         {
+            exact = exact.OnGrid();
             res = exact.Pieces;
             edges = res.ConvertAll(static polygon => SidesOf(polygon[..^1]));
         }

@@ -21,5 +21,9 @@ public abstract partial class Destruction
             bar.AddMask(blast);
             bar.ColliderDestruction(blast);
         }
+
+        // What stands in for a cut that the point lists got wrong.
+        Vector2[] square = MathTool.GetCirclePoints(Vector2.Zero, Const.BoomRadius, 4, Vector2.UnitY);
+        _ = new ExactCut(bar.m_collider.Path, square).OnGrid();
     });
 }

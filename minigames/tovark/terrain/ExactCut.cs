@@ -5,7 +5,9 @@ using NetTopologySuite.Operation.OverlayNG;
 
 namespace Tovark;
 
-/// <summary>An outline minus a blast, by exact subtraction on the grid of tenths: the judge of a cut, and its stand-in.</summary>
+/// <summary>
+/// An outline minus a blast, by exact subtraction: the judge of a cut, and, on the grid of tenths, its stand-in.
+/// </summary>
 internal sealed class ExactCut
 {
     /// <summary>How far a cut may stray from the exact one.</summary>
@@ -16,11 +18,26 @@ internal sealed class ExactCut
 
     private static readonly PrecisionModel s_grid = new(10.0);
 
+    private readonly Vector2[] _outline;
+    private readonly Vector2[] _blast;
+
+    /// <summary>
+    /// Judging needs no grid, and subtracting without one takes less than half the time, which counts when a chain of
+    /// barrels makes several cuts in one frame.
+    /// </summary>
     public ExactCut(Vector2[] outline, Vector2[] blast)
+        : this(outline, blast, onGrid: false)
     {
+    }
+
+    private ExactCut(Vector2[] outline, Vector2[] blast, bool onGrid)
+    {
+        (_outline, _blast) = (outline, blast);
         Polygon whole = ToPolygon(outline);
-        var left = OverlayNG.Overlay(whole.IsValid ? whole : GeometryFixer.Fix(whole), ToPolygon(blast),
-            SpatialFunction.Difference, s_grid);
+        var sound = whole.IsValid ? whole : GeometryFixer.Fix(whole);
+        var left = onGrid
+            ? OverlayNG.Overlay(sound, ToPolygon(blast), SpatialFunction.Difference, s_grid)
+            : OverlayNGRobust.Overlay(sound, ToPolygon(blast), SpatialFunction.Difference);
         foreach (Polygon part in PolygonExtracter.GetPolygons(left).Cast<Polygon>().Where(static part => !part.IsEmpty)
             .OrderByDescending(static part => part.Area))
         {
@@ -35,6 +52,9 @@ internal sealed class ExactCut
 
     /// <summary>What is left but too slight to be a body.</summary>
     public List<List<Vector2>> Slivers { get; } = [];
+
+    /// <summary>The same cut with every corner on the grid of tenths, as a body's outline has them.</summary>
+    public ExactCut OnGrid() => new(_outline, _blast, onGrid: true);
 
     /// <summary>Whether the polygons are closed, do not cross themselves and lie within the tolerance of the pieces.</summary>
     public bool Agrees(List<List<Vector2>> polygons) =>
