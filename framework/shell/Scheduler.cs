@@ -33,7 +33,7 @@ public sealed class Scheduler : Component
 
     public IEnumerator UnloadUnusedAssetAsync()
     {
-        Collect();
+        Collect(blocking: true);
         GC.WaitForPendingFinalizers();
         yield return Bundle.UnloadUnusedAssets();
         _resourceCleanTask = null;
@@ -49,13 +49,14 @@ public sealed class Scheduler : Component
     {
         if (--_frameCount <= 0)
         {
-            Collect();
+            // In the background: a blocking one stops a game's frame for longer than the frame itself takes.
+            Collect(blocking: false);
         }
     }
 
-    private void Collect()
+    private void Collect(bool blocking)
     {
         _frameCount = MAX_GC_FRAME_COUNT;
-        GC.Collect();
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking);
     }
 }
