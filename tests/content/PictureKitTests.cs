@@ -27,6 +27,23 @@ public sealed class PictureKitTests
         Assert.All(border, edge => Assert.Equal(0, edge.A));
     }
 
+    [Theory]
+    [InlineData("en", "Next", "Retry")]
+    [InlineData("fr", "Suivant", "Rejouer")]
+    public void ButtonWordsWithAndWithoutTailsHaveCapitalsOfOneHeight(string language, string plain, string tailed)
+    {
+        Assert.InRange(CapitalRows(plain) - CapitalRows(tailed), -1, 1);
+
+        // The rows from the capitals' middle, on which every word is centred, up to the top of the white face. Rows count up.
+        int CapitalRows(string word)
+        {
+            Texture picture = ResultWords.ButtonWord(word, language, Hue.Blue).ToTexture(word);
+            bool[] white = [.. picture.Pixels.ToArray().Chunk(picture.Width)
+                .Select(row => row.Any(pixel => pixel is { A: 255, R: > 240, G: > 240, B: > 240 }))];
+            return Array.LastIndexOf(white, true) - picture.Height / 2;
+        }
+    }
+
     [Fact]
     public void EveryIconLeavesRoomForItsOutline() => Assert.All(Enum.GetValues<Icon>(), icon =>
     {

@@ -16,6 +16,20 @@ public static class ResultWords
         ("fr", "Victoire !", "Défaite", "Suivant", "Retour", "Rejouer"),
     ];
 
+    private const float ButtonWordWidth = 170f;
+    private const float ButtonWordHeight = 46f;
+
+    /// <summary>
+    /// A word for a button beside the result buttons, in letters of their size: a word with a tail, such as "Retry", would
+    /// otherwise be drawn smaller than one without. It is smaller only where it must be to fit.
+    /// </summary>
+    public static Picture ButtonWord(string text, string language, Hue hue)
+    {
+        var (_, _, _, next, back, retry) = s_words.Single(words => words.Language == language);
+        float scale = Picture.HeadingScale(language, ButtonWordWidth, ButtonWordHeight, next, back, retry);
+        return Picture.Heading(text, language, ButtonWordWidth, ButtonWordHeight, Color.White, hue.Edge, scale);
+    }
+
     /// <summary>
     /// Adds "img_CODE_" + Success, Failure, Next, Back and Retry. Next is inked for a green button, Back for a blue one and Retry
     /// for an orange one; each is at most 170 by 46 canvas units, and the two titles 460 by 110.
@@ -27,11 +41,9 @@ public static class ResultWords
             Add("Success", Picture.Heading(success, language, 460f, 110f, Palette.Gold, Hue.Orange.Edge));
             Add("Failure",
                 Picture.Heading(failure, language, 460f, 110f, Paint.Vertical(Color.White, Hue.Purple.Light), Hue.Purple.Edge));
-            Add("Next", OnButton(next, Hue.Green));
-            Add("Back", OnButton(back, Hue.Blue));
-            Add("Retry", OnButton(retry, Hue.Orange));
-
-            Picture OnButton(string text, Hue hue) => Picture.Heading(text, language, 170f, 46f, Color.White, hue.Edge);
+            Add("Next", ButtonWord(next, language, Hue.Green));
+            Add("Back", ButtonWord(back, language, Hue.Blue));
+            Add("Retry", ButtonWord(retry, language, Hue.Orange));
 
             void Add(string key, Picture picture) =>
                 bundle.Add($"{folder}img_{language}_{key}.png", picture.ToSprite($"img_{language}_{key}"));

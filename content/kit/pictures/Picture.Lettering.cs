@@ -10,18 +10,27 @@ public sealed partial class Picture
     /// A picture of a heading, trimmed to the width that the words take. It is never wider than
     /// <paramref name="maxWidth"/>.
     /// </summary>
-    public static Picture Heading(string text, string language, float maxWidth, float height, Paint face, Color ink)
+    /// <param name="largest">The scale that the letters may not pass; see <see cref="HeadingScale"/>.</param>
+    public static Picture Heading(
+        string text, string language, float maxWidth, float height, Paint face, Color ink, float largest = 1f)
     {
         float margin = LetterMargin(height);
-        Shape letters = Shape.Lettering(text, language, LetterBox(new Rect(0f, 0f, maxWidth, height)));
+        Shape letters = Shape.Lettering(text, language, LetterBox(new Rect(0f, 0f, maxWidth, height)), largest);
         float width = MathF.Min(maxWidth, MathF.Ceiling(letters.Bounds.Width + 2f * margin));
-        return new Picture(width, height).Lettering(text, language, new Rect(0f, 0f, width, height), face, ink);
+        return new Picture(width, height).Lettering(text, language, new Rect(0f, 0f, width, height), face, ink, largest);
     }
 
+    /// <summary>
+    /// The scale at which <see cref="Heading"/> would draw each of the words, the smallest of them: given as its largest to
+    /// each, it draws them all with letters of one size, whether or not a word has a tail below its line.
+    /// </summary>
+    public static float HeadingScale(string language, float maxWidth, float height, params IEnumerable<string> texts) =>
+        texts.Min(text => Shape.LetteringScale(text, language, LetterBox(new Rect(0f, 0f, maxWidth, height))));
+
     /// <summary>Chunky outlined words with a lower lip, as large as fits a box, in any of the game's languages.</summary>
-    public Picture Lettering(string text, string language, Rect box, Paint face, Color ink)
+    public Picture Lettering(string text, string language, Rect box, Paint face, Color ink, float largest = 1f)
     {
-        Shape letters = Shape.Lettering(text, language, LetterBox(box));
+        Shape letters = Shape.Lettering(text, language, LetterBox(box), largest);
         float outline = box.Height * LetterOutline;
         return Fill(letters.Moved(0f, box.Height * LetterDepth), ink, outline)
             .Fill(letters.Moved(0f, box.Height * LetterDepth * 0.5f), ink, outline)

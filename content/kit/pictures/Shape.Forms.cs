@@ -72,7 +72,19 @@ public sealed partial class Shape
     /// <summary>
     /// Words in a language's own face, centred in a box and as large as fits it. They break only at line feeds.
     /// </summary>
-    public static Shape Lettering(string text, string language, Rect box)
+    /// <param name="largest">The scale that the letters may not pass, so that words of one row can be drawn at one size.</param>
+    public static Shape Lettering(string text, string language, Rect box, float largest = 1f)
+    {
+        var (letters, scale) = Letters(text, language, box);
+        scale = MathF.Min(scale, largest);
+        return letters.Scaled(scale, scale, 0f, 0f).Moved(box.Center.X, box.Center.Y);
+    }
+
+    /// <summary>The scale at which <see cref="Lettering"/> draws the words in a box.</summary>
+    public static float LetteringScale(string text, string language, Rect box) => Letters(text, language, box).Scale;
+
+    /// <summary>The letters centred on the origin at their own size, and the scale that makes them fit the box.</summary>
+    private static (Shape Letters, float Scale) Letters(string text, string language, Rect box)
     {
         var block = new TextBlock();
         Font font = Fonts.ForLanguage(language);
@@ -89,7 +101,7 @@ public sealed partial class Shape
         // Centred on the middle of the capitals, so that words with and without tails sit on one line.
         float reach = MathF.Max(-ink.YMin, ink.YMax);
         float scale = MathF.Min(1f, MathF.Min(box.Width / ink.Width, 0.5f * box.Height / reach));
-        return letters.Moved(-ink.Center.X, 0f).Scaled(scale, scale, 0f, 0f).Moved(box.Center.X, box.Center.Y);
+        return (letters.Moved(-ink.Center.X, 0f), scale);
     }
 
     private static Shape Build(Action<SKPathBuilder> trace)

@@ -20,7 +20,7 @@ internal static class Menus
         foreach (var (language, start, exit) in s_words)
         {
             Add("Start", Picture.Heading(start, language, 250f, 66f, Color.White, Hue.Green.Edge));
-            Add("Exit", Picture.Heading(exit, language, 170f, 46f, Color.White, Hue.Blue.Edge));
+            Add("Exit", ResultWords.ButtonWord(exit, language, Hue.Blue));
 
             void Add(string key, Picture picture) =>
                 bundle.Add($"img_{language}_{key}.png", picture.ToSprite($"img_{language}_{key}"));
