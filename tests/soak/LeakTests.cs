@@ -53,7 +53,8 @@ public sealed class LeakTests(ITestOutputHelper output) : LobbyWorldTest
         Soak.Tell(output, $"{what}, growth per one after the first {WarmUps} of {times}: {last.GrowthSince(warm, later)}");
         Assert.True(
             last.Objects <= warm.Objects && last.Bundles <= warm.Bundles && last.Pictures.Buffers <= warm.Pictures.Buffers
-                && last.Meshes.Buffers <= warm.Meshes.Buffers && last.LuaObjects <= warm.LuaObjects
+                && last.Meshes.Buffers <= warm.Meshes.Buffers && last.Others.Buffers <= warm.Others.Buffers
+                && last.LuaObjects <= warm.LuaObjects
                 && last.LuaFunctions <= warm.LuaFunctions && last.Managed - warm.Managed <= ManagedSlack * later
                 && last.LuaKilobytes - warm.LuaKilobytes <= LuaKilobytesSlack * later,
             $"Each {what} leaves something behind. After the second: {warm}\nafter the last: {last}");
@@ -61,7 +62,8 @@ public sealed class LeakTests(ITestOutputHelper output) : LobbyWorldTest
 
     /// <summary>Counts of what a visit takes. Pictures and meshes are their native buffers.</summary>
     private readonly record struct Census(
-        int Objects, int Bundles, (long Buffers, long Bytes) Pictures, (long Buffers, long Bytes) Meshes, int LuaObjects,
+        int Objects, int Bundles, (long Buffers, long Bytes) Pictures, (long Buffers, long Bytes) Meshes,
+        (long Buffers, long Bytes) Others, int LuaObjects,
         int LuaFunctions, double LuaKilobytes, long Managed, long Resident)
     {
         public static Census Take()
@@ -76,7 +78,7 @@ public sealed class LeakTests(ITestOutputHelper output) : LobbyWorldTest
             return new Census(
                 Scenes.AllRoots().Sum(CountWithin),
                 Tesk.Resources.ArchiveManager.Instance!.assetBundles.Count(entry => entry.Value.bundle is not null),
-                NativeBuffer<Color32>.Held, NativeBuffer<Vertex>.Held, lua.ObjectCount, lua.FunctionCount,
+                NativeBuffer<Color32>.Held, NativeBuffer<Vertex>.Held, OtherBuffers(), lua.ObjectCount, lua.FunctionCount,
                 Convert.ToDouble(luaKilobytes, CultureInfo.InvariantCulture),
                 GC.GetTotalMemory(forceFullCollection: true), Environment.WorkingSet);
         }
@@ -89,12 +91,24 @@ public sealed class LeakTests(ITestOutputHelper output) : LobbyWorldTest
                 + $"pictures {Per(Pictures.Buffers - earlier.Pictures.Buffers)} "
                 + $"({Kilobytes(Pictures.Bytes - earlier.Pictures.Bytes)} KB), "
                 + $"meshes {Per(Meshes.Buffers - earlier.Meshes.Buffers)} ({Kilobytes(Meshes.Bytes - earlier.Meshes.Bytes)} KB), "
+                + $"other buffers {Per(Others.Buffers - earlier.Others.Buffers)} ({Kilobytes(Others.Bytes - earlier.Others.Bytes)} KB), "
                 + $"Lua objects {Per(LuaObjects - earlier.LuaObjects)}, "
                 + $"Lua functions {Per(LuaFunctions - earlier.LuaFunctions)}, "
                 + $"Lua memory {Per(LuaKilobytes - earlier.LuaKilobytes)} KB, managed {Kilobytes(Managed - earlier.Managed)} KB, "
                 + $"resident {Per((Resident - earlier.Resident) / 1048576.0)} MB; at the end {Objects} objects, "
                 + $"{Bundles} bundles, {Pictures.Buffers} pictures, {Meshes.Buffers} meshes, {LuaObjects} Lua objects, "
                 + $"{Resident / 1048576} MB resident";
+        }
+
+        /// <summary>Sound, bundle bytes, indices, bone weights and particles: the native buffers that are not pictures or vertices.</summary>
+        private static (long Buffers, long Bytes) OtherBuffers()
+        {
+            (long Buffers, long Bytes)[] kinds =
+            [
+                NativeBuffer<short>.Held, NativeBuffer<byte>.Held, NativeBuffer<int>.Held, NativeBuffer<BoneWeights>.Held,
+                NativeBuffer<Particle>.Held,
+            ];
+            return (kinds.Sum(kind => kind.Buffers), kinds.Sum(kind => kind.Bytes));
         }
 
         private static int CountWithin(SceneObject root)
