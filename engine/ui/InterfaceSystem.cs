@@ -3,7 +3,6 @@ namespace Engine.UI;
 /// <summary>The interface's part of a frame: pointer events, then layout, then drawing.</summary>
 internal sealed class InterfaceSystem : WorldSystem
 {
-    /// <summary>Root and self-sorting canvases as of the last layout, back to front.</summary>
     private readonly List<Canvas> _sorted = [];
 
     public InterfaceSystem() => Events = new EventRouter();

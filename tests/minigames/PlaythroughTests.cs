@@ -6,7 +6,7 @@ namespace Tesk.Tests.MiniGames;
 /// <summary>Every file under tests/playthroughs wins its level by pointer alone, through the whole client.</summary>
 public sealed class PlaythroughTests
 {
-    private static readonly string s_folder = Repository.PathOf("tests/playthroughs");
+    internal static readonly string Folder = Repository.PathOf("tests/playthroughs");
     private static readonly ConcurrentDictionary<(string Game, int Level), Task<ClientResult>> s_runs = new();
 
     public static TheoryData<string, int> Files
@@ -14,7 +14,7 @@ public sealed class PlaythroughTests
         get
         {
             TheoryData<string, int> files = [];
-            foreach (string game in Directory.GetDirectories(s_folder).Select(folder => Path.GetFileName(folder)))
+            foreach (string game in Directory.GetDirectories(Folder).Select(folder => Path.GetFileName(folder)))
             {
                 LevelsOf(game).ForEach(level => files.Add(game, level));
             }
@@ -33,8 +33,9 @@ public sealed class PlaythroughTests
         Assert.DoesNotContain(result.Log, line => line.Contains(GameEvent.BattleFail) || line.Contains(GameEvent.SkipLevel));
     }
 
-    private static List<int> LevelsOf(string game) =>
-        [.. Directory.GetFiles(Path.Combine(s_folder, game), "*.txt")
+    /// <summary>The levels that a game has playthroughs of, in order.</summary>
+    internal static List<int> LevelsOf(string game) =>
+        [.. Directory.GetFiles(Path.Combine(Folder, game), "*.txt")
             .Select(file => int.Parse(Path.GetFileNameWithoutExtension(file))).Order()];
 
     /// <summary>A playthrough holds in any language, so the levels take turns with them.</summary>

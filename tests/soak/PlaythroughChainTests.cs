@@ -1,5 +1,6 @@
 using MiniGameKit;
 using Tesk.Desktop;
+using Tesk.Tests.MiniGames;
 using Xunit.Abstractions;
 
 namespace Tesk.Tests.Soak;
@@ -10,7 +11,6 @@ namespace Tesk.Tests.Soak;
 /// </summary>
 public sealed class PlaythroughChainTests(ITestOutputHelper output) : LobbyWorldTest
 {
-    private static readonly string s_folder = Repository.PathOf("tests/playthroughs");
     private static readonly string[] s_order = ["skirrow", "mossback", "drevlin", "tovark", "rope"];
 
     protected override long? ReplaySeed => ReplayPlayer.Seed;
@@ -23,8 +23,7 @@ public sealed class PlaythroughChainTests(ITestOutputHelper output) : LobbyWorld
         int played = 0;
         foreach (string game in s_order)
         {
-            foreach (int level in Directory.GetFiles(Path.Combine(s_folder, game), "*.txt")
-                         .Select(file => int.Parse(Path.GetFileNameWithoutExtension(file))).Order())
+            foreach (int level in PlaythroughTests.LevelsOf(game))
             {
                 played++;
                 if (Play(game, level) is { } loss)
@@ -41,7 +40,7 @@ public sealed class PlaythroughChainTests(ITestOutputHelper output) : LobbyWorld
     /// <returns>Null for a win, else what happened.</returns>
     private string? Play(string game, int level)
     {
-        Replay replay = Replay.Load(Path.Combine(s_folder, game, $"{level}.txt"));
+        Replay replay = Replay.Load(Path.Combine(PlaythroughTests.Folder, game, $"{level}.txt"));
         double end = replay.Steps.Max(step => step.Seconds);
         int earlier = LogLines.Count();
 
