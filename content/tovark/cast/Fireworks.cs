@@ -59,14 +59,19 @@ internal static class Fireworks
         SceneObject boom = pools.AddChild("Boom").AtDepth(Depth.Blasts);
         ParticleSystem smoke = Cloud("Smoke", 7, 8f, 22f, (0.68f, 0.74f));
         smoke.Colors = [Color.Hex(0xB9A8BD), Color.Hex(0xE6DCE6)];
-        Cloud("Fire", 7, 9f, 15f, (0.5f, 0.66f)).Colors = [Color.Hex(0xFF7A24), Color.Hex(0xFFA22B)];
-        Cloud("Heart", 4, 7f, 7f, (0.36f, 0.5f)).Colors = [Color.Hex(0xFFE45C), Color.Hex(0xFFF6B8)];
+        ParticleSystem fire = Cloud("Fire", 7, 9f, 15f, (0.5f, 0.66f));
+        fire.Colors = [Color.Hex(0xFF7A24), Color.Hex(0xFFA22B)];
+        ParticleSystem heart = Cloud("Heart", 4, 7f, 7f, (0.36f, 0.5f));
+        heart.Colors = [Color.Hex(0xFFE45C), Color.Hex(0xFFF6B8)];
         ParticleSystem clods = Effects.Spray("Clods", boom.Transform, Specks.Dot, 9, 1.3f, 34f, Color.Hex(0x7A4A2E),
             Color.Hex(0xFFC531));
         (clods.Shape, clods.Gravity, clods.Drag, clods.Lifetime) = (EmitterShape.Circle(2f), 3f, 2f, (0.5f, 0.74f));
-        Effects.Pulse("Wave", boom.Transform, Specks.Ring, 15f, 0.3f, Color.White.WithAlpha(0.7f));
-        Effects.Pulse("Flash", boom.Transform, Specks.Flash, 13f, 0.16f, Color.Hex(0xFFF6B8));
+        ParticleSystem wave = Effects.Pulse("Wave", boom.Transform, Specks.Ring, 15f, 0.3f, Color.White.WithAlpha(0.7f));
+        ParticleSystem flash = Effects.Pulse("Flash", boom.Transform, Specks.Flash, 13f, 0.16f, Color.Hex(0xFFF6B8));
         boom.Add<Boom>();
+
+        // A barrel sets off one of these for each thing it reaches, all on its own spot.
+        boom.Add<EffectCrowding>(crowding => crowding.Thinned = [smoke, fire, heart, wave, flash]);
         return InOrder(boom);
 
         ParticleSystem Cloud(string name, int count, float size, float speed, Spread lifetime) =>

@@ -52,6 +52,39 @@ public sealed class ParticleTests : WorldTest
         Assert.Equal(new Dice(1).Value, Dice.Shared.Value);
     }
 
+    [Fact]
+    public void OnlyOneCopyOfAnEffectAMomentBurstsInFullOnOneSpot()
+    {
+        var pool = new SceneObject("pool");
+        List<SceneObject> copies = [];
+        int Begin(Vector3 at)
+        {
+            var copy = new SceneObject("boom", pool.Transform);
+            copy.SetActive(false);
+            ParticleSystem puffs = New(copy.Transform, system => system.Bursts = [new Burst(0f, 8)]);
+            copy.Add<EffectCrowding>(crowding => (crowding.Thinned, crowding.Share) = ([puffs], 0.25f));
+            copy.Transform.Position = at;
+            copy.SetActive(true);
+            copies.Add(copy);
+            Step();
+            return puffs.Particles.Length;
+        }
+
+        Assert.Equal(8, Begin(Vector3.Zero));
+        Assert.Equal(2, Begin(new Vector3(0.5f, 0f, 0f)));
+        Assert.Equal(2, Begin(Vector3.Zero));
+        Assert.Equal(8, Begin(new Vector3(3f, 0f, 0f)));
+
+        // Once the moment has passed, and for a copy that the pool shows again, the spot is free.
+        StepSeconds(0.3f);
+        Assert.Equal(8, Begin(Vector3.Zero));
+        copies[1].SetActive(false);
+        StepSeconds(0.3f);
+        copies[1].SetActive(true);
+        Step();
+        Assert.Equal(8, copies[1].GetInChildren<ParticleSystem>()!.Particles.Length);
+    }
+
     private static ParticleSystem New(Transform? parent, Action<ParticleSystem> configure) =>
         new SceneObject("effect", parent).Add(configure);
 }
