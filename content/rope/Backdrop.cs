@@ -72,13 +72,16 @@ internal static class Backdrop
     private static Piece Canopy(Dice dice, float x, float top, float spacing, int sides)
     {
         Color[] greens = [Props.Leaves, Color.Hex(0x5FC044), Color.Hex(0x2F9E62), Color.Hex(0x7BC943)];
+
+        // Now and then a tree in flower, so that the eye can tell one crown from the next.
+        Color[] blossoms = [Color.Hex(0xF7A8C8), Color.Hex(0xFFD45C), Color.Hex(0xF59A52)];
         float reach = (Stage.CameraDistance - x) * 0.99f + spacing / 2f;
         var row = new Piece();
         for (float z = -reach; z < reach; z += spacing * dice.Range(0.85f, 1.1f))
         {
             float size = spacing * dice.Range(0.7f, 0.9f);
             var place = new Vector3(x + dice.Range(-0.3f, 0.3f) * spacing, top - size + dice.Range(-0.14f, 0.14f) * spacing, z);
-            row.Add(Props.Crown(dice, dice.Pick(greens), sides)
+            row.Add(Props.Crown(dice, dice.Chance(0.07f) ? dice.Pick(blossoms) : dice.Pick(greens), sides)
                 .Placed(place, MathF.Atan2(z, Stage.CameraDistance - x) * Maths.ToDegrees * 0.6f, size));
         }
 
@@ -88,7 +91,7 @@ internal static class Backdrop
     private static Piece Pillar(Dice dice, float height, float width)
     {
         const float scale = 2.6f;
-        Piece pillar = Props.Strata(dice, new Vector3(width, height, width) / scale).Scaled(scale).Moved(0f, height / 2f, 0f)
+        Piece pillar = Props.Strata(dice, new Vector3(width, height, width) / scale, chipped: false).Scaled(scale).Moved(0f, height / 2f, 0f)
             .Add(Piece.Box(new Vector3(width + 0.8f, 1.2f, width + 0.8f), 0.55f).Painted(Props.Leaves, Props.Grass)
                 .Moved(0f, height + 0.2f, 0f));
         foreach (float side in new[] { -0.27f, 0.05f, 0.3f })

@@ -18,8 +18,8 @@ internal static class Props
     private static readonly Color[] s_strata =
         [Color.Hex(0xE9B178), Color.Hex(0xD6945F), Color.Hex(0xF0C48E), Color.Hex(0xC98556)];
 
-    /// <summary>Layered rock that fills a box around the origin.</summary>
-    public static Piece Strata(Dice dice, Vector3 size)
+    /// <summary>Layered rock that fills a box around the origin. Far off, its slabs are left smooth.</summary>
+    public static Piece Strata(Dice dice, Vector3 size, bool chipped = true)
     {
         int layers = Math.Max(1, Maths.RoundToInt(size.Y / StratumHeight));
         float height = size.Y / layers;
@@ -27,10 +27,62 @@ internal static class Props
         {
             Color stone = s_strata[(layer + dice.Range(0, 2)) % s_strata.Length];
             var slab = new Vector3(size.X + dice.Range(-0.2f, 0.25f), height + 0.16f, size.Z + dice.Range(-0.18f, 0.16f));
-            return Piece.Box(slab, 0.26f).Painted(stone.Shaded(0.84f), stone)
+            return (chipped ? Slab(dice, slab, stone) : Piece.Box(slab, 0.26f).Painted(stone.Shaded(0.84f), stone))
                 .Turned(dice.Range(-1.2f, 1.2f), dice.Range(-3f, 3f), 0f)
                 .Moved(0f, (layer + 0.5f) * height - size.Y / 2f, dice.Range(-0.07f, 0.07f));
         }));
+    }
+
+    /// <summary>
+    /// A slab of rock around the origin: a box with rounded edges whose faces are chipped unevenly and cut flat, with the
+    /// grain of the stone in darker and lighter patches and moss here and there on what faces up.
+    /// </summary>
+    private static Piece Slab(Dice dice, Vector3 size, Color stone)
+    {
+        const float rounding = 0.26f, chipSpacing = 0.8f, chipDepth = 0.1f, chipsPerUnit = 1.4f, grainPerUnit = 2.2f, mossPerUnit = 0.8f;
+        int seed = dice.Range(0, 1000);
+        Vector3 half = size / 2f, core = half - new Vector3(rounding);
+
+        // Each face is cut at the same places along an axis, so that neighbouring faces share their edges.
+        float[] Cuts(int axis)
+        {
+            int inner = Math.Max(1, (int)MathF.Ceiling(2f * core[axis] / chipSpacing));
+            return [-half[axis], .. Enumerable.Range(0, inner + 1).Select(i => float.Lerp(-core[axis], core[axis], (float)i / inner)),
+                half[axis]];
+        }
+
+        float[][] cuts = [Cuts(0), Cuts(1), Cuts(2)];
+        var slab = new Piece();
+        for (int face = 0; face < 6; face++)
+        {
+            var (axis, side) = (face / 2, face % 2 == 0 ? 1f : -1f);
+            // The two axes across the face, in the order that turns its front outwards.
+            var (across, up) = side > 0 ? ((axis + 2) % 3, (axis + 1) % 3) : ((axis + 1) % 3, (axis + 2) % 3);
+            float[] columns = cuts[across], rows = cuts[up];
+            slab.Add(Piece.Sheet(columns.Length - 1, rows.Length - 1, (u, v) =>
+            {
+                Vector3 box = default;
+                box[axis] = side * half[axis];
+                box[across] = columns[(int)MathF.Round(u * (columns.Length - 1))];
+                box[up] = rows[(int)MathF.Round(v * (rows.Length - 1))];
+                Vector3 inside = Vector3.Clamp(box, -core, core);
+                Vector3 outward = (box - inside).Normalized;
+                Vector3 surface = inside + outward * rounding;
+                return surface + outward * (chipDepth * SmoothNoise.At(surface * chipsPerUnit, seed));
+            }));
+        }
+
+        return slab.Faceted().Painted(vertex =>
+        {
+            float grain = SmoothNoise.At(vertex.Position * grainPerUnit, seed + 1);
+            Color shade = Color.Lerp(stone.Shaded(0.84f), stone, Maths.InverseLerp(-half.Y, half.Y, vertex.Position.Y));
+            if (vertex.Normal.Y > 0.5f && SmoothNoise.At(vertex.Position * mossPerUnit, seed + 2) > 0.3f)
+            {
+                return Color.Lerp(Leaves, Grass, grain * 0.5f + 0.5f);
+            }
+
+            return (vertex.Normal.Y > 0.7f ? shade.Lit(0.1f) : shade) * (1f + 0.12f * grain);
+        });
     }
 
     /// <summary>A lid of grass whose top is at the origin, with a scalloped lip, tufts and flowers.</summary>
