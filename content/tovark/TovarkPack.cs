@@ -9,8 +9,9 @@ internal sealed class TovarkPack() : ContentPack("tovark")
         bundle.Add(Rocketeer.Build()).Add(Rocketeer.BuildLooseGun()).Add(Turnip.Build()).Add(Fireworks.BuildRocket());
         Sounds.AddTo(bundle);
         Screens.AddTo(bundle);
+        var clipped = new Shader(File.ReadAllText(output.SourcePath("shaders/Clipped.glsl"))) { Name = "clipped" };
         foreach (SceneAsset level in Levels.All.AsParallel().AsOrdered()
-            .Select(static (design, i) => design(new Level(i + 1)).ToScene()))
+            .Select((design, i) => design(new Level(i + 1, clipped)).ToScene()))
         {
             bundle.Add(level);
         }

@@ -11,6 +11,7 @@ internal sealed partial class Level
     private const float TreeLine = 37f;
 
     private readonly Template _crater = Crater(Const.BoomDiameter / Gear.Disc.Size.X);
+    private SpriteRenderer _rim = null!;
     private int _fields;
 
     /// <summary>Ground that rises from the lake: x, y, x, y, ... along its skyline from left to right.</summary>
@@ -40,8 +41,18 @@ internal sealed partial class Level
     public Level Cave(params float[] corners)
     {
         var contour = new Contour(corners);
-        _sky.AddSprite("Cave", Earth.Cave(contour, _season), 2, contour.Center).Require<SpriteRenderer>()
-            .Masking = SpriteMasking.OutsideMasks;
+        Sprite cave = Earth.Cave(contour, _season);
+        _sky.AddSprite("Cave", cave, 2, contour.Center).Require<SpriteRenderer>().Masking = SpriteMasking.OutsideMasks;
+
+        // The rims of the holes show only on what is left of the wall.
+        if (_rim.Material is not null)
+        {
+            throw new InvalidOperationException("A level has one hollow at most.");
+        }
+
+        _rim.Material = new Material(clipped) { Cull = CullMode.None }.Blended(BlendMode.Alpha)
+            .SetTexture("_ClipTex", cave.Texture)
+            .SetVector("_ClipRect", new Vector4(contour.Center + cave.Area.Min, cave.Area.Width, cave.Area.Height));
         _root.Require<Scenery>().isBackgroundDestruction = true;
         return this;
     }
@@ -54,12 +65,23 @@ internal sealed partial class Level
     public Level Post(float x, float bottom, float top) =>
         Plank(new Vector2(x, (bottom + top) / 2f), new Vector2(2f, top - bottom));
 
-    private static Template Crater(float scale)
+    private static Template Crater(float scale) => new(CraterMask(scale));
+
+    /// <summary>A hole in the back wall, with a rim where the wall still stands.</summary>
+    private Template BackCrater()
+    {
+        SceneObject crater = CraterMask(1f);
+        _rim = crater.AddSprite("Rim", Gear.CraterRim, 3).Require<SpriteRenderer>();
+        _rim.Masking = SpriteMasking.OutsideMasks;
+        return new Template(crater);
+    }
+
+    private static SceneObject CraterMask(float scale)
     {
         var crater = new SceneObject("Mask");
         crater.Transform.LocalScale = new Vector3(scale);
         crater.Add<SpriteMask>().Sprite = Gear.Disc;
-        return new Template(crater);
+        return crater;
     }
 
     private Level Plank(Vector2 center, Vector2 size)

@@ -4,7 +4,8 @@ using Tovark;
 namespace Tesk.Content.Tovark;
 
 /// <summary>The words that a level is written in. Each adds one thing to the scene, in the world's coordinates.</summary>
-internal sealed partial class Level(int number)
+/// <param name="clipped">Draws a sprite only where a picture laid over the world is opaque.</param>
+internal sealed partial class Level(int number, Shader clipped)
 {
     /// <summary>A window narrower than this keeps its width, so that every target stays in view.</summary>
     private const float NarrowestView = 1.62f;
@@ -21,7 +22,7 @@ internal sealed partial class Level(int number)
     {
         _season = season;
         _sky = Backdrop.Of(season).AddTo(_root, number);
-        _root.Add<Scenery>().m_mask = Crater(1f);
+        _root.Add<Scenery>().m_mask = BackCrater();
         return this;
     }
 

@@ -42,6 +42,11 @@ internal static class Gear
     public static Sprite Disc { get; } =
         Art.Draw("disc", 200f, 200f, picture => picture.Fill(Circle(0f, 0f, 100f), Color.White), density: 1f);
 
+    /// <summary>The broken edge round <see cref="Disc"/>: an inked line, and the shade that the wall casts into the hole.</summary>
+    public static Sprite CraterRim { get; } = Art.Draw("crater rim", 260f, 260f, picture => picture
+        .Fill(Circle(0f, 0f, 124f) - Circle(0f, 0f, 96f), Art.Ink.WithAlpha(0.3f), blur: 9f)
+        .Fill(Circle(0f, 0f, 106f) - Circle(0f, 0f, 97f), Art.Ink), density: 1f);
+
     public static Sprite Plank(Vector2 size) => Sized("plank", size, (picture, board) =>
     {
         bool isUpright = size.Y > size.X;
