@@ -29,7 +29,7 @@ public sealed class EffectCrowding : Component
         if (_full.Length != Thinned.Length)
         {
             _full = [.. Thinned.Select(layer => layer.Bursts)];
-            _thin = [.. _full.Select(bursts => bursts.Select(burst => burst with { Count = (int)MathF.Round(burst.Count * Share) }).ToArray())];
+            _thin = [.. _full.Select(bursts => Array.ConvertAll(bursts, Thin))];
         }
 
         IsThinned = BeganNearby();
@@ -40,6 +40,8 @@ public sealed class EffectCrowding : Component
 
         _began = Time.Now;
     }
+
+    private Burst Thin(Burst burst) => burst with { Count = (int)MathF.Round(burst.Count * Share) };
 
     private bool BeganNearby()
     {
