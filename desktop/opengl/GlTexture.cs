@@ -51,7 +51,7 @@ internal sealed unsafe class GlTexture(GL gl, ConcurrentQueue<GlResource> abando
         SetSampling(gl, texture.Filter, texture.Wrap);
         if (texture.Filter == TextureFilter.Mipmapped)
         {
-            UploadSmallerLevels(gl, rows.Span, texture.Width, texture.Height);
+            UploadSmallerLevels(gl, rows, texture.Width, texture.Height);
         }
 
         texture.MarkFetched();
@@ -60,17 +60,17 @@ internal sealed unsafe class GlTexture(GL gl, ConcurrentQueue<GlResource> abando
     public override void Free(GL gl) => gl.DeleteTexture(_handle);
 
     /// <summary>
-    /// Uploads the levels below the first, worked out here. The driver's own generation stalled a software rasteriser for
-    /// 15 ms or more the first time it met each size, in the frame that first showed a particle.
+    /// Uploads the levels below the first, worked out here in the whole picture's uploaded copy, which each overwrites. The
+    /// driver's own generation stalled a software rasteriser for 15 ms or more the first time it met each size, in the frame
+    /// that first showed a particle.
     /// </summary>
-    private static void UploadSmallerLevels(GL gl, ReadOnlySpan<Color32> picture, int width, int height)
+    private static void UploadSmallerLevels(GL gl, NativeBuffer<Color32> picture, int width, int height)
     {
-        using var level = new NativeBuffer<Color32>(picture);
         for (int depth = 1; width > 1 || height > 1; depth++)
         {
-            (width, height) = Halve(level.Span, width, height);
+            (width, height) = Halve(picture.Span, width, height);
             gl.TexImage2D(GLEnum.Texture2D, depth, InternalFormat.Rgba8, (uint)width, (uint)height, 0, GLEnum.Rgba,
-                GLEnum.UnsignedByte, level.Pointer);
+                GLEnum.UnsignedByte, picture.Pointer);
         }
     }
 
