@@ -91,7 +91,8 @@ internal static class Backdrop
     private static Piece Pillar(Dice dice, float height, float width)
     {
         const float scale = 2.6f;
-        Piece pillar = Props.Strata(dice, new Vector3(width, height, width) / scale, chipped: false).Scaled(scale).Moved(0f, height / 2f, 0f)
+        Piece pillar = Props.Strata(dice, new Vector3(width, height, width) / scale, chipped: false).Scaled(scale)
+            .Moved(0f, height / 2f, 0f)
             .Add(Piece.Box(new Vector3(width + 0.8f, 1.2f, width + 0.8f), 0.55f).Painted(Props.Leaves, Props.Grass)
                 .Moved(0f, height + 0.2f, 0f));
         foreach (float side in new[] { -0.27f, 0.05f, 0.3f })

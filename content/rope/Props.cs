@@ -39,7 +39,8 @@ internal static class Props
     /// </summary>
     private static Piece Slab(Dice dice, Vector3 size, Color stone)
     {
-        const float rounding = 0.26f, chipSpacing = 0.8f, chipDepth = 0.1f, chipsPerUnit = 1.4f, grainPerUnit = 2.2f, mossPerUnit = 0.8f;
+        const float rounding = 0.26f, chipSpacing = 0.8f, chipDepth = 0.1f, chipsPerUnit = 1.4f;
+        const float grainPerUnit = 2.2f, mossPerUnit = 0.8f;
         int seed = dice.Range(0, 1000);
         Vector3 half = size / 2f, core = half - new Vector3(rounding);
 
@@ -47,8 +48,9 @@ internal static class Props
         float[] Cuts(int axis)
         {
             int inner = Math.Max(1, (int)MathF.Ceiling(2f * core[axis] / chipSpacing));
-            return [-half[axis], .. Enumerable.Range(0, inner + 1).Select(i => float.Lerp(-core[axis], core[axis], (float)i / inner)),
-                half[axis]];
+            IEnumerable<float> flat =
+                Enumerable.Range(0, inner + 1).Select(i => float.Lerp(-core[axis], core[axis], (float)i / inner));
+            return [-half[axis], .. flat, half[axis]];
         }
 
         float[][] cuts = [Cuts(0), Cuts(1), Cuts(2)];

@@ -53,8 +53,9 @@ public sealed class EffectCrowding : Component
         for (int i = 0; i < parent.ChildCount; i++)
         {
             Transform sibling = parent.Child(i);
-            if (sibling != Transform && sibling.Name == Name && sibling.Get<EffectCrowding>() is { IsActiveAndEnabled: true } other
-                && !other.IsThinned && Time.Now - other._began <= Moment
+            if (sibling != Transform && sibling.Name == Name
+                && sibling.Get<EffectCrowding>() is { IsActiveAndEnabled: true, IsThinned: false } other
+                && Time.Now - other._began <= Moment
                 && Vector3.Distance(sibling.Position, Transform.Position) <= Reach)
             {
                 return true;
