@@ -115,6 +115,12 @@ internal sealed unsafe class GlDevice : IGraphicsDevice
             BlitFramebufferFilter.Nearest);
     }
 
+    public void Upload(Texture texture)
+    {
+        _gl.ActiveTexture(TextureUnit.Texture0);
+        Bind(texture);
+    }
+
     public void Read(RenderTexture? source, int width, int height, Span<Color32> pixels)
     {
         _gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, FramebufferOf(source));

@@ -60,6 +60,9 @@ public sealed class Bundle : IOutsideLookup
         return true;
     });
 
+    /// <summary>The assets unpacked from it that are still alive.</summary>
+    internal IEnumerable<Asset> Unpacked => Enumerable.Range(0, _known.Length).Select(Known).OfType<Asset>();
+
     /// <summary>Names are a path, with or without its extension, or a bare file name, in any case.</summary>
     public bool Contains(string name) => _byName.Contains(name);
 

@@ -80,10 +80,17 @@ public sealed class ParticleRenderer : Renderer
             AddCopy(placement with { Translation = position }, uv, system.ColorOf(particle));
         }
 
-        return new Geometry(_drawn, Matrix4x4.Identity, system.Sheet?.Sprites is [{ } first, ..] ? first.Texture : null);
+        return new Geometry(_drawn, Matrix4x4.Identity, PictureOf(system));
     }
 
+    /// <summary>One particle's shape with the sheet's picture, whether or not there are particles.</summary>
+    internal override Geometry? Rehearsal(Camera camera) =>
+        new Geometry(Mesh ?? Mesh.UnitQuad, Matrix4x4.Identity, PictureOf(Get<ParticleSystem>()));
+
     protected override void OnDestroy() => _drawn.DestroyNow();
+
+    private static Texture? PictureOf(ParticleSystem? system) =>
+        system?.Sheet?.Sprites is [{ } first, ..] ? first.Texture : null;
 
     private Matrix4x4 AlongVelocity(Vector3 velocity, float size, Camera camera)
     {

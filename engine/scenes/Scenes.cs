@@ -49,6 +49,8 @@ public static class Scenes
         State.Loaded.Add(scene);
         Array.ForEach(replaced, Unload);
         SceneObject.MoveAllTo(scene, roots);
+        World.System<RenderSystem>().RehearseNextFrame(
+            World.System<BundleShelf>().WithBuiltIn.FirstOrDefault(bundle => bundle.Unpacked.Contains(asset)));
         return scene;
     }
 

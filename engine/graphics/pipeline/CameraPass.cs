@@ -14,6 +14,7 @@ internal sealed class CameraPass(RenderSystem system)
     private readonly ShadowPass _shadows = new(system);
     private readonly Material _maskMaterial = Material.Unlit().SetKeyword("CUTOUT", true);
     private readonly Material _smoothing = new(Shader.Smooth);
+    private readonly HashSet<(Material, Texture?, StencilUse)> _rehearsedLooks = [];
     private int _firstBatch;
     private float _shadowsEnd;
     private byte _stencilMark;
@@ -106,6 +107,17 @@ internal sealed class CameraPass(RenderSystem system)
             }
         }
 
+        // Flattened to nothing, each look once.
+        _rehearsedLooks.Clear();
+        var nowhere = new Bounds(camera.Transform.Position, Vector3.Zero);
+        foreach (Renderer renderer in system.Rehearsed)
+        {
+            if (Layers.InMask(renderer.Object.Layer, camera.CullingMask) && renderer.Rehearsal(camera) is { } geometry)
+            {
+                Gather(renderer, geometry with { ToWorld = default }, nowhere, view, isRehearsal: true);
+            }
+        }
+
         _firstBatch = _blended.Count;
         for (int i = 0; i < system.Batches.Count; i++)
         {
@@ -117,7 +129,7 @@ internal sealed class CameraPass(RenderSystem system)
         }
     }
 
-    private void Gather(Renderer renderer, in Geometry geometry, in Bounds bounds, in Matrix4x4 view)
+    private void Gather(Renderer renderer, in Geometry geometry, in Bounds bounds, in Matrix4x4 view, bool isRehearsal = false)
     {
         float distance = DistanceOf(bounds.Center, view);
         float nearest = distance - Vector3.Dot(bounds.Extents, Vector3.Abs(new Vector3(view.M13, view.M23, view.M33)));
@@ -138,6 +150,11 @@ internal sealed class CameraPass(RenderSystem system)
                     _ => StencilUse.None,
                 },
             };
+            if (isRehearsal && !_rehearsedLooks.Add((material, call.Texture, call.Stencil)))
+            {
+                continue;
+            }
+
             if (material.Queue < Material.TransparentQueue)
             {
                 // By their far side, so that the ground, which hides nothing and lies under everything, comes late.

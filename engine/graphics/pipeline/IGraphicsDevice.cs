@@ -59,5 +59,8 @@ public interface IGraphicsDevice
     /// <summary>Fills the viewport from a target of its size, averaging the samples of an anti-aliased one.</summary>
     void CopyFrom(RenderTexture source, bool color, bool depth);
 
+    /// <summary>Makes its copy of a picture now, unless it has one, rather than at the picture's first draw.</summary>
+    void Upload(Texture texture);
+
     void Read(RenderTexture? source, int width, int height, Span<Color32> pixels);
 }

@@ -11,7 +11,9 @@ internal sealed class RenderSystem : WorldSystem
     private readonly List<Camera> _drawing = [];
     private readonly DrawList _overlays = new();
     private readonly CameraPass _pass;
+    private readonly HashSet<Bundle> _rehearsedBundles = [];
     private Rect? _effectViewport;
+    private bool _rehearsalIsDue;
 
     public RenderSystem() => _pass = new CameraPass(this);
 
@@ -22,6 +24,9 @@ internal sealed class RenderSystem : WorldSystem
     public List<Batch> Batches { get; } = [];
     public ShaderValues Globals { get; } = new();
     public int Triangles { get; private set; }
+
+    /// <summary>What each camera of this frame draws where it cannot be seen: see <see cref="RehearseNextFrame"/>.</summary>
+    public List<Renderer> Rehearsed { get; } = [];
 
     public bool HasCameraThatKeepsDepth => Cameras.Exists(static camera => camera.Clear == CameraClear.Nothing);
 
@@ -42,6 +47,21 @@ internal sealed class RenderSystem : WorldSystem
         Renderer last = _renderers[renderer.ListPlace] = _renderers[^1];
         last.ListPlace = renderer.ListPlace;
         _renderers.RemoveAt(_renderers.Count - 1);
+    }
+
+    /// <summary>
+    /// In the next frame that is drawn, every camera draws, where it cannot be seen, each look of the things that the loaded
+    /// scenes and the templates unpacked from <paramref name="bundle"/> hold, active or not, and the device uploads the pictures
+    /// unpacked from it. A device may make a program or a picture ready only at its first draw, which would stall the frame of
+    /// the first blast or panel.
+    /// </summary>
+    public void RehearseNextFrame(Bundle? bundle)
+    {
+        _rehearsalIsDue = true;
+        if (bundle is not null)
+        {
+            _rehearsedBundles.Add(bundle);
+        }
     }
 
     public void Draw(in DrawCall call)
@@ -79,6 +99,12 @@ internal sealed class RenderSystem : WorldSystem
 
         Triangles = 0;
         device.BeginFrame();
+        if (_rehearsalIsDue)
+        {
+            _rehearsalIsDue = false;
+            GatherRehearsal(device);
+        }
+
         Globals.Set("u_time", new Vector4(Time.Now, Time.Unscaled, 0f, 0f));
         _drawing.AddRange(Cameras);
         _drawing.Sort(static (a, b) => (a.Order, a.Id).CompareTo((b.Order, b.Id)));
@@ -97,6 +123,38 @@ internal sealed class RenderSystem : WorldSystem
         _drawing.Clear();
         DrawOverlays(device);
         Batches.Clear();
+        Rehearsed.Clear();
+    }
+
+    private void GatherRehearsal(IGraphicsDevice device)
+    {
+        foreach (Bundle bundle in _rehearsedBundles.Where(static bundle => !bundle.IsUnloaded))
+        {
+            Rehearse(device, bundle);
+        }
+
+        foreach (SceneObject root in Scenes.AllRoots())
+        {
+            root.GetAllInChildren(Rehearsed, includeInactive: true);
+        }
+
+        _rehearsedBundles.Clear();
+    }
+
+    private void Rehearse(IGraphicsDevice device, Bundle bundle)
+    {
+        foreach (Asset asset in bundle.Unpacked)
+        {
+            switch (asset)
+            {
+                case Template template:
+                    template.Root.GetAllInChildren(Rehearsed, includeInactive: true);
+                    break;
+                case Texture texture when texture.GetType() == typeof(Texture):
+                    device.Upload(texture);
+                    break;
+            }
+        }
     }
 
     private static void CallHooks(Camera camera, Action<ICameraHook> call)

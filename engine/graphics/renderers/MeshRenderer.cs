@@ -38,4 +38,7 @@ public sealed class MeshRenderer : Renderer
             : Mesh;
         return shown.IsAlive() && shown.Indices.Length > 0 ? new Geometry(shown, Transform.LocalToWorld) : null;
     }
+
+    internal override Geometry? Rehearsal(Camera camera) =>
+        Mesh.IsAlive() && Mesh.Indices.Length > 0 ? new Geometry(Mesh, Transform.LocalToWorld) : null;
 }

@@ -44,6 +44,12 @@ public abstract class Renderer : Component
     /// <summary>Asked for each camera that may see it. Null when there is nothing to draw.</summary>
     protected internal abstract Geometry? Prepare(Camera camera);
 
+    /// <summary>
+    /// What it will draw, as far as that follows from what it holds, for a rehearsal; its place does not matter. Null where it
+    /// depends on more, as the geometry of the games' own renderers may.
+    /// </summary>
+    internal virtual Geometry? Rehearsal(Camera camera) => null;
+
     /// <summary>The last material serves the submeshes beyond the list.</summary>
     internal Material MaterialOf(int submesh) =>
         Materials.Length > 0 && Materials[Math.Min(submesh, Materials.Length - 1)] is { IsDestroyed: false } material

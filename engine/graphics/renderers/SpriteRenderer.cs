@@ -26,6 +26,8 @@ public sealed class SpriteRenderer : Renderer
     }
 
     protected internal override Geometry? Prepare(Camera camera) => Sprite.IsAlive() ? QuadOf(Sprite, Transform, FlipX) : null;
+
+    internal override Geometry? Rehearsal(Camera camera) => Prepare(camera);
 }
 
 /// <summary>

@@ -175,6 +175,46 @@ public sealed class DrawingTests : DrawnTest
         Assert.Null(Texture.Decode([1, 2, 3]));
     }
 
+    [Fact]
+    public void ALoadedScenesHiddenThingsAndItsBundlesTemplatesAndPicturesAreMadeReadyUnseenInItsFirstFrame()
+    {
+        string path = Path.Combine(Folder, "room");
+        using (Dormant.Scope())
+        {
+            SpriteRenderer drawer = Sprite(Color.Red, Vector3.Zero);
+            drawer.Sprite = new Sprite(Opaque(), pixelsPerUnit: 1f);
+            drawer.Object.SetActive(false);
+            drawer.Object.Clone(drawer.Transform);
+            SpriteRenderer kept = Sprite(Color.Red, Vector3.Zero);
+            kept.Sprite = new Sprite(Opaque(), pixelsPerUnit: 1f);
+            var holder = new SceneObject("holder");
+            (holder.Add<Holder>().Kept, holder.Require<Holder>().Picture) = (new Template(kept.Object), new Texture(2, 2));
+            new BundleWriter("room").Add(new SceneAsset("room", drawer.Object, holder)).Add("unused", new Texture(2, 2))
+                .Save(path);
+        }
+
+        Bundle bundle = Bundle.LoadFile(path)!;
+
+        Scene room = Scenes.Load("room", additive: true)!;
+        Texture picture = Shoot();
+        Assert.Equal(4, Graphics.Triangles);
+        foreach (var (x, y) in new[] { (0.5f, 0.5f), (0.55f, 0.6f), (0.2f, 0.2f) })
+        {
+            AssertColor(Color.Blue, picture, x, y);
+        }
+
+        Holder copy = room.Roots.Single(root => root.Name == "holder").Require<Holder>();
+        Assert.All(
+            [room.Roots.Single(root => root.Name == "sprite").Require<SpriteRenderer>().Sprite!.Texture,
+                copy.Kept!.Root.Require<SpriteRenderer>().Sprite!.Texture, copy.Picture!],
+            texture => Assert.NotNull(texture.DeviceCopy));
+        Assert.Null(bundle.Load<Texture>("unused")!.DeviceCopy);
+        Shoot();
+        Assert.Equal(0, Graphics.Triangles);
+
+        static Texture Opaque() => new(2, 2, [Color32.White, Color32.White, Color32.White, Color32.White]);
+    }
+
     private static MeshRenderer Quad(Color color, Vector3 corner)
     {
         MeshRenderer quad = new SceneObject("quad").Add<MeshRenderer>();
@@ -188,6 +228,12 @@ public sealed class DrawingTests : DrawnTest
         SpriteRenderer sprite = new SceneObject("sprite").Add<SpriteRenderer>();
         (sprite.Sprite, sprite.Tint, sprite.Transform.Position) = (new Sprite(Texture.White, pixelsPerUnit: 1f), color, middle);
         return sprite;
+    }
+
+    private sealed class Holder : Component
+    {
+        public Template? Kept;
+        public Texture? Picture;
     }
 
     private sealed class Effect : Component, ICameraHook, IImageEffect
