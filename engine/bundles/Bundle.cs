@@ -143,6 +143,11 @@ public sealed class Bundle : IOutsideLookup
             using NativeBuffer<byte> fields = _file.Unpack(_file.Entries[number]);
             asset.Read(new FieldReader(fields, this));
             asset.OnLoaded();
+            if (asset is Texture picture && World.IsRunningHere)
+            {
+                World.System<RenderSystem>().UploadSoon(picture);
+            }
+
             return _held[number] = asset;
         }
         catch

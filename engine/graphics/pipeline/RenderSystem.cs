@@ -12,6 +12,7 @@ internal sealed class RenderSystem : WorldSystem
     private readonly DrawList _overlays = new();
     private readonly CameraPass _pass;
     private readonly HashSet<Bundle> _rehearsedBundles = [];
+    private readonly List<Texture> _toUpload = [];
     private Rect? _effectViewport;
     private bool _rehearsalIsDue;
 
@@ -51,9 +52,8 @@ internal sealed class RenderSystem : WorldSystem
 
     /// <summary>
     /// In the next frame that is drawn, every camera draws, where it cannot be seen, each look of the things that the loaded
-    /// scenes and the templates unpacked from <paramref name="bundle"/> hold, active or not, and the device uploads the pictures
-    /// unpacked from it. A device may make a program or a picture ready only at its first draw, which would stall the frame of
-    /// the first blast or panel.
+    /// scenes and the templates unpacked from <paramref name="bundle"/> hold, active or not. A device may make a program ready
+    /// only at its first draw, which would stall the frame of the first blast.
     /// </summary>
     public void RehearseNextFrame(Bundle? bundle)
     {
@@ -63,6 +63,12 @@ internal sealed class RenderSystem : WorldSystem
             _rehearsedBundles.Add(bundle);
         }
     }
+
+    /// <summary>
+    /// Has the device copy a picture in the next frame if one is drawn, and not at the picture's first draw, which may be in the
+    /// middle of a game.
+    /// </summary>
+    public void UploadSoon(Texture picture) => _toUpload.Add(picture);
 
     public void Draw(in DrawCall call)
     {
@@ -94,15 +100,25 @@ internal sealed class RenderSystem : WorldSystem
     {
         if (Graphics.Device is not { } device)
         {
+            _toUpload.Clear();
             return;
         }
 
         Triangles = 0;
         device.BeginFrame();
+        foreach (Texture picture in _toUpload)
+        {
+            if (picture.IsAlive())
+            {
+                device.Upload(picture);
+            }
+        }
+
+        _toUpload.Clear();
         if (_rehearsalIsDue)
         {
             _rehearsalIsDue = false;
-            GatherRehearsal(device);
+            GatherRehearsal();
         }
 
         Globals.Set("u_time", new Vector4(Time.Now, Time.Unscaled, 0f, 0f));
@@ -126,11 +142,12 @@ internal sealed class RenderSystem : WorldSystem
         Rehearsed.Clear();
     }
 
-    private void GatherRehearsal(IGraphicsDevice device)
+    private void GatherRehearsal()
     {
-        foreach (Bundle bundle in _rehearsedBundles.Where(static bundle => !bundle.IsUnloaded))
+        foreach (Template template in _rehearsedBundles.Where(static bundle => !bundle.IsUnloaded)
+            .SelectMany(static bundle => bundle.Unpacked.OfType<Template>()))
         {
-            Rehearse(device, bundle);
+            template.Root.GetAllInChildren(Rehearsed, includeInactive: true);
         }
 
         foreach (SceneObject root in Scenes.AllRoots())
@@ -139,22 +156,6 @@ internal sealed class RenderSystem : WorldSystem
         }
 
         _rehearsedBundles.Clear();
-    }
-
-    private void Rehearse(IGraphicsDevice device, Bundle bundle)
-    {
-        foreach (Asset asset in bundle.Unpacked)
-        {
-            switch (asset)
-            {
-                case Template template:
-                    template.Root.GetAllInChildren(Rehearsed, includeInactive: true);
-                    break;
-                case Texture texture when texture.GetType() == typeof(Texture):
-                    device.Upload(texture);
-                    break;
-            }
-        }
     }
 
     private static void CallHooks(Camera camera, Action<ICameraHook> call)

@@ -176,7 +176,7 @@ public sealed class DrawingTests : DrawnTest
     }
 
     [Fact]
-    public void ALoadedScenesHiddenThingsAndItsBundlesTemplatesAndPicturesAreMadeReadyUnseenInItsFirstFrame()
+    public void ALoadedScenesHiddenThingsAndTemplatesAreDrawnUnseenOnceAndEveryUnpackedPictureIsUploadedInTheNextFrame()
     {
         string path = Path.Combine(Folder, "room");
         using (Dormant.Scope())
@@ -208,9 +208,11 @@ public sealed class DrawingTests : DrawnTest
             [room.Roots.Single(root => root.Name == "sprite").Require<SpriteRenderer>().Sprite!.Texture,
                 copy.Kept!.Root.Require<SpriteRenderer>().Sprite!.Texture, copy.Picture!],
             texture => Assert.NotNull(texture.DeviceCopy));
-        Assert.Null(bundle.Load<Texture>("unused")!.DeviceCopy);
+        Texture unused = bundle.Load<Texture>("unused")!;
+        Assert.Null(unused.DeviceCopy);
         Shoot();
         Assert.Equal(0, Graphics.Triangles);
+        Assert.NotNull(unused.DeviceCopy);
 
         static Texture Opaque() => new(2, 2, [Color32.White, Color32.White, Color32.White, Color32.White]);
     }
