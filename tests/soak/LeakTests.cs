@@ -14,7 +14,7 @@ public sealed class LeakTests(ITestOutputHelper output) : LobbyWorldTest
     private const int WarmUps = 2;
 
     /// <summary>What a visit may leave at most, where the collector's and the allocator's timing blur the figure.</summary>
-    private const long ManagedSlack = 512 * 1024;
+    private const long ManagedSlack = 64 * 1024;
     private const double LuaKilobytesSlack = 32;
 
     private static readonly (string Game, int? Level)[] s_games =

@@ -100,6 +100,9 @@ internal sealed class RenderSystem : WorldSystem
     {
         if (Graphics.Device is not { } device)
         {
+            // What an undrawn frame would have made ready is no longer new by the next drawn one.
+            _rehearsalIsDue = false;
+            _rehearsedBundles.Clear();
             _toUpload.Clear();
             return;
         }
