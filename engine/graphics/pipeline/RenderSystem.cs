@@ -51,7 +51,7 @@ internal sealed class RenderSystem : WorldSystem
     }
 
     /// <summary>
-    /// In the next frame that is drawn, every camera draws, where it cannot be seen, each look of the things that the loaded
+    /// In the next frame, if it is drawn, every camera draws, where it cannot be seen, each look of the things that the loaded
     /// scenes and the templates unpacked from <paramref name="bundle"/> hold, active or not. A device may make a program ready
     /// only at its first draw, which would stall the frame of the first blast.
     /// </summary>
@@ -65,7 +65,7 @@ internal sealed class RenderSystem : WorldSystem
     }
 
     /// <summary>
-    /// Has the device copy a picture in the next frame if one is drawn, and not at the picture's first draw, which may be in the
+    /// Has the device copy a picture in the next frame, if it is drawn, and not at the picture's first draw, which may be in the
     /// middle of a game.
     /// </summary>
     public void UploadSoon(Texture picture) => _toUpload.Add(picture);
