@@ -16,8 +16,8 @@ internal sealed class ContentBuildBenchmark() : Benchmark("content_build")
 
         // As in the repository: the program in artifacts/bin/PROJECT/CONFIGURATION, beside the content in artifacts/content.
         string program = Path.Combine("artifacts", "bin", "Tesk.Content", "release");
-        Copy(Path.Combine(built, "..", "content"), Path.Combine(repository, "content"));
-        Copy(Path.Combine(built, "..", program), Path.Combine(repository, program));
+        Folders.Copy(Path.Combine(built, "..", "content"), Path.Combine(repository, "content"));
+        Folders.Copy(Path.Combine(built, "..", program), Path.Combine(repository, program));
 
         string build = Path.Combine(repository, program, "Tesk.Content.dll");
         double fromNothing = Seconds(build), upToDate = Seconds(build);
@@ -25,16 +25,6 @@ internal sealed class ContentBuildBenchmark() : Benchmark("content_build")
         Report("content_build_floor_s", upToDate);
         Report("content_build_megabytes", Directory.GetFiles(Path.Combine(repository, "artifacts", "content"), "*",
             SearchOption.AllDirectories).Sum(file => new FileInfo(file).Length) / (1024.0 * 1024.0));
-    }
-
-    private static void Copy(string from, string to)
-    {
-        foreach (string file in Directory.GetFiles(from, "*", SearchOption.AllDirectories))
-        {
-            string copy = Path.Combine(to, Path.GetRelativePath(from, file));
-            Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
-            File.Copy(file, copy);
-        }
     }
 
     /// <summary>A process of its own, so that starting the runtime and compiling the code count too.</summary>

@@ -74,19 +74,6 @@ internal static partial class FaultRun
             .Select(_ => (int)dice.Range((float)from.TotalMilliseconds, (float)to.TotalMilliseconds))];
     }
 
-    public static void CopyFolder(string from, string to)
-    {
-        foreach (string folder in Directory.GetDirectories(from, "*", SearchOption.AllDirectories))
-        {
-            Directory.CreateDirectory(Path.Join(to, Path.GetRelativePath(from, folder)));
-        }
-
-        foreach (string file in Directory.GetFiles(from, "*", SearchOption.AllDirectories))
-        {
-            File.Copy(file, Path.Join(to, Path.GetRelativePath(from, file)), overwrite: true);
-        }
-    }
-
     /// <summary>The settings file's values as JSON texts; empty without a file, null when it cannot be read whole.</summary>
     public static Dictionary<string, string>? Settings(string dataPath)
     {
@@ -199,7 +186,7 @@ internal static partial class FaultRun
             "--game", "drevlin", "--level", "1", "--lang", Language);
         result.AssertClean().AssertLogged(GameEvent.BattleSuccess);
         string played = TemporaryFolder("tesk-played-");
-        CopyFolder(client.DataPath, played);
+        Folders.Copy(client.DataPath, played);
         StoreSignIn(played, UniqueIdentifier().Match(string.Join('\n', result.Log)).Groups[1].Value);
         return played;
     }

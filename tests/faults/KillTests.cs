@@ -28,7 +28,7 @@ public sealed class KillTests(ITestOutputHelper output)
     {
         string played = await Played;
         string[] newer = ["--set", $"{Tesk.Desktop.BuiltContent.RootSetting}={Newer}"];
-        await KillAndStartAgain("update", 2, new Start(newer, newer, Newer, data => CopyFolder(played, data)),
+        await KillAndStartAgain("update", 2, new Start(newer, newer, Newer, data => Folders.Copy(played, data)),
             Settings(played)!);
     }
 

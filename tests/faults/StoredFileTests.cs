@@ -77,7 +77,7 @@ public sealed class StoredFileTests(ITestOutputHelper output)
     {
         string played = await Played;
         using var client = new ClientProcess();
-        CopyFolder(played, client.DataPath);
+        Folders.Copy(played, client.DataPath);
         Directory.CreateDirectory(Path.Combine(client.DataPath, "CacheDownloads"));
         File.Copy(Repository.PathOf("docs/pictures/rope.jpg"), s_kinds["web-texture cache"].Files(client.DataPath).Single());
         string[] files = [.. s_kinds[fault.Kind].Files(client.DataPath)];
