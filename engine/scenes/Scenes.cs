@@ -28,31 +28,23 @@ public static class Scenes
     /// </summary>
     public static Scene? Load(string name, bool additive = false)
     {
-        SceneAsset? asset = World.System<BundleShelf>().WithBuiltIn
-            .Select(bundle => bundle.Load<SceneAsset>(name))
-            .FirstOrDefault(found => found is not null);
-        if (asset is null)
+        foreach (Bundle bundle in World.System<BundleShelf>().WithBuiltIn)
         {
-            Log.Error($"No loaded bundle holds the scene '{name}'.");
-            return null;
+            if (bundle.Load<SceneAsset>(name) is { } asset)
+            {
+                return Load(asset, additive, bundle);
+            }
         }
 
-        return Load(asset, additive);
+        Log.Error($"No loaded bundle holds the scene '{name}'.");
+        return null;
     }
 
-    /// <summary>Unless <paramref name="additive"/>, the other scenes go first and the new one becomes the active one.</summary>
-    public static Scene Load(SceneAsset asset, bool additive = false)
-    {
-        List<SceneObject> roots = ObjectTrees.Copy(asset.Roots);
-        Scene[] replaced = additive ? [] : [.. Loaded];
-        var scene = new Scene(asset.Name);
-        State.Loaded.Add(scene);
-        Array.ForEach(replaced, Unload);
-        SceneObject.MoveAllTo(scene, roots);
-        World.System<RenderSystem>().RehearseNextFrame(
-            World.System<BundleShelf>().WithBuiltIn.FirstOrDefault(bundle => bundle.Unpacked.Contains(asset)));
-        return scene;
-    }
+    /// <summary>
+    /// Loads a scene made in memory. Unless <paramref name="additive"/>, the other scenes go first and the new one becomes the
+    /// active one.
+    /// </summary>
+    public static Scene Load(SceneAsset asset, bool additive = false) => Load(asset, additive, source: null);
 
     /// <summary>Loads at the start of the next frame.</summary>
     public static Operation<Scene> LoadInBackground(string name, bool additive = false) => new(() => Load(name, additive));
@@ -73,6 +65,19 @@ public static class Scenes
         {
             scene.Unload();
         }
+    }
+
+    /// <param name="source">The bundle that holds the scene, whose templates are rehearsed with it.</param>
+    private static Scene Load(SceneAsset asset, bool additive, Bundle? source)
+    {
+        List<SceneObject> roots = ObjectTrees.Copy(asset.Roots);
+        Scene[] replaced = additive ? [] : [.. Loaded];
+        var scene = new Scene(asset.Name);
+        State.Loaded.Add(scene);
+        Array.ForEach(replaced, Unload);
+        SceneObject.MoveAllTo(scene, roots);
+        World.System<RenderSystem>().RehearseNextFrame(source);
+        return scene;
     }
 
     private static void Unload(Scene scene)

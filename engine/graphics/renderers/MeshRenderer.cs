@@ -36,9 +36,11 @@ public sealed class MeshRenderer : Renderer
         Mesh? shown = DistantMesh is not null && Vector3.Distance(Bounds.ClosestPoint(eye), eye) > DistantFrom
             ? DistantMesh
             : Mesh;
-        return shown.IsAlive() && shown.Indices.Length > 0 ? new Geometry(shown, Transform.LocalToWorld) : null;
+        return Drawing(shown);
     }
 
-    internal override Geometry? Rehearsal(Camera camera) =>
-        Mesh.IsAlive() && Mesh.Indices.Length > 0 ? new Geometry(Mesh, Transform.LocalToWorld) : null;
+    internal override Geometry? Rehearsal(Camera camera) => Drawing(Mesh);
+
+    private Geometry? Drawing(Mesh? mesh) =>
+        mesh.IsAlive() && mesh.Indices.Length > 0 ? new Geometry(mesh, Transform.LocalToWorld) : null;
 }
