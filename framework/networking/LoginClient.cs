@@ -1,5 +1,3 @@
-using System.Net;
-
 namespace Tesk.Networking;
 
 /// <summary>
@@ -62,15 +60,15 @@ public abstract class LoginClient : IEnumerator
     {
         Network.OnSocketError = OnSocketError;
         Network.OnConnectSuccess = OnConnectSuccess;
-
-        // Addresses are stored, so one that threw here would do so at every start.
-        if (IPAddress.TryParse(ip, out _) && port is >= IPEndPoint.MinPort and <= IPEndPoint.MaxPort)
+        try
         {
             Network.Connect(ip, port, NetworkManager.kConnectTimeout);
         }
-        else
+        catch (Exception error) when (error is FormatException or ArgumentOutOfRangeException)
         {
-            OnSocketError(NetworkErrorCode.NotReachable);
+            // Addresses are stored, so one that threw here would do so at every start.
+            GiveUp(timedOut: false);
+            LogNetworkError(error.Message.TrimEnd('.'));
         }
     }
 
@@ -99,6 +97,9 @@ public abstract class LoginClient : IEnumerator
     private void OnSocketError(NetworkErrorCode code)
     {
         GiveUp(timedOut: false);
-        Log.Info($"{LogTag} Failed to connect to {ip}:{port}, due to NETWORK_ERROR[{code}].");
+        LogNetworkError(code.ToString());
     }
+
+    private void LogNetworkError(string cause) =>
+        Log.Info($"{LogTag} Failed to connect to {ip}:{port}, due to NETWORK_ERROR[{cause}].");
 }

@@ -5,6 +5,9 @@ namespace Tesk.Networking;
 /// <summary>Both directions of a connection's stream encoder. Each must see its bytes once, in stream order.</summary>
 public sealed class NetworkEncryptor(uint encode, uint decode) : IDisposable
 {
+    /// <summary>The library that holds the stream encoder: the framework itself, which carries it as managed code.</summary>
+    public const string DLL_NAME = "Tesk.Framework";
+
     private readonly Context mEncodeCtx = NI_NetworkEncoder_Create(encode);
     private readonly Context mDecodeCtx = NI_NetworkEncoder_Create(decode);
 

@@ -57,6 +57,7 @@ public sealed partial class NetworkManager : Component, IDisposable
 
     /// <summary>Closes the present connection and starts another, giving it <paramref name="timer"/> seconds.</summary>
     /// <exception cref="FormatException"><paramref name="addr"/> is no IP literal; names are not looked up.</exception>
+    /// <exception cref="ArgumentOutOfRangeException"><paramref name="port"/> is no TCP port.</exception>
     public void Connect(string addr, int port, float timer)
     {
         Disconnect();
@@ -68,7 +69,7 @@ public sealed partial class NetworkManager : Component, IDisposable
             return;
         }
 
-        _connection = new Connection(new IPEndPoint(IPAddress.Parse(addr), port)) { Timer = timer };
+        _connection = new Connection(new IPEndPoint(ParseAddress(addr), port)) { Timer = timer };
     }
 
     /// <summary>Queues a finished packet, which must not be touched afterwards.</summary>
@@ -96,6 +97,16 @@ public sealed partial class NetworkManager : Component, IDisposable
     }
 
     public void Dispose() => Disconnect();
+
+    /// <summary>
+    /// An address as servers write it: IPv4 as four decimal numbers, IPv6 without brackets or port. The short and octal forms
+    /// that the platform also takes ("1.2.3" for 1.2.0.3) would send the client somewhere that nobody meant.
+    /// </summary>
+    private static IPAddress ParseAddress(string addr) =>
+        IPAddress.TryParse(addr, out IPAddress? address)
+            && (address.AddressFamily == AddressFamily.InterNetworkV6 ? !addr.Contains('[') : address.ToString() == addr)
+            ? address
+            : throw new FormatException($"\"{addr}\" is no IP address.");
 
     protected override void OnDestroy()
     {

@@ -14,14 +14,19 @@ public sealed partial class NetworkPacket
     public void writeInt16(short v) => writeUint16((ushort)v);
     public void writeInt32(int v) => writeUint32((uint)v);
     public void writeInt64(long v) => writeUint64((ulong)v);
-    public void writeFloat(float fv) => writeUint32(BitConverter.SingleToUInt32Bits(fv));
-    public void writeDouble(double dv) => writeUint64(BitConverter.DoubleToUInt64Bits(dv));
+    public void writeFloat(float fv) => writeUint32(new FloatAndUIntUnion { FloatValue = fv }.UInt32Bits);
+    public void writeDouble(double dv) => writeUint64(new DoubleAndULongUnion { DoubleValue = dv }.ULong64Bits);
 
     public void writeString(string v)
     {
         int length = Encoding.UTF8.GetByteCount(v);
         WriteLength(length);
         Encoding.UTF8.GetBytes(v, Reserve(length));
+    }
+
+    /// <summary>Checks nothing: a read past the end of the array fails by itself.</summary>
+    public void CheckReadBounds(int delta)
+    {
     }
 
     // Only the end of the array stops a read: ask isReachEnd before an optional field.
@@ -34,8 +39,8 @@ public sealed partial class NetworkPacket
     public short readInt16() => (short)readUint16();
     public int readInt32() => (int)readUint32();
     public long readInt64() => (long)readUint64();
-    public float readFloat() => BitConverter.UInt32BitsToSingle(readUint32());
-    public double readDouble() => BitConverter.UInt64BitsToDouble(readUint64());
+    public float readFloat() => new FloatAndUIntUnion { UInt32Bits = readUint32() }.FloatValue;
+    public double readDouble() => new DoubleAndULongUnion { ULong64Bits = readUint64() }.DoubleValue;
     public string readString() => Encoding.UTF8.GetString(Take(Math.Max(ReadLength(), 0)));
 
     private void WriteLength(int length)

@@ -14,6 +14,11 @@ public sealed partial class NetworkPacket
             int headerSize = ExpandHeader && CurrentPos >= kMessageHeaderSize ? LongHeaderSize : kMessageHeaderSize;
             return (CurrentPos < headerSize ? headerSize : Size) - CurrentPos;
         }
+
+        // It follows from the position and the header alone; scripts see it read-only.
+        set
+        {
+        }
     }
 
     /// <summary>Enciphers the frame in place, from the position on.</summary>

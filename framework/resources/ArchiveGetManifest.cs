@@ -24,10 +24,10 @@ public sealed class ArchiveGetManifest(string uri) : ArchiveUpdate
             }
 
             progress = 1f;
-            manifest = ArchiveManifest.CreateFrom(attempt.Body, encode: true);
+            manifest = ArchiveManifest.CreateFrom(attempt.Body, encode: true, out string? failure);
             if (manifest is null)
             {
-                Log.Warning($"Failed to parse archive manifest from {uri}, its body is unreadable.");
+                Log.Warning($"Failed to parse archive manifest from {uri}, {failure?.TrimEnd('.')}.");
             }
 
             yield break;

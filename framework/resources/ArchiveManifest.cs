@@ -28,10 +28,14 @@ public sealed class ArchiveManifest : IJsonCallbacks
 
     /// <summary>Null when there is no such file and, after a warning, when it is unreadable.</summary>
     public static ArchiveManifest? CreateFrom(string path, bool encode) =>
-        File.Exists(path) ? ReadOrWarn(() => File.ReadAllBytes(path), encode) : null;
+        File.Exists(path) ? ReadOrWarn(() => File.ReadAllBytes(path), encode, out _) : null;
 
     /// <summary>Null, after a warning, when the bytes are unreadable. They are deciphered in place.</summary>
-    public static ArchiveManifest? CreateFrom(byte[] bytes, bool encode) => ReadOrWarn(() => bytes, encode);
+    public static ArchiveManifest? CreateFrom(byte[] bytes, bool encode) => CreateFrom(bytes, encode, out _);
+
+    /// <summary>The same, and when there is no manifest, <paramref name="failure"/> says why.</summary>
+    internal static ArchiveManifest? CreateFrom(byte[] bytes, bool encode, out string? failure) =>
+        ReadOrWarn(() => bytes, encode, out failure);
 
     public byte[] Save(bool encode)
     {
@@ -58,8 +62,9 @@ public sealed class ArchiveManifest : IJsonCallbacks
 
     void IJsonCallbacks.OnAfterRead() => Index();
 
-    private static ArchiveManifest? ReadOrWarn(Func<byte[]> source, bool encode)
+    private static ArchiveManifest? ReadOrWarn(Func<byte[]> source, bool encode, out string? failure)
     {
+        failure = null;
         try
         {
             byte[] bytes = source();
@@ -73,7 +78,8 @@ public sealed class ArchiveManifest : IJsonCallbacks
         }
         catch (Exception error)
         {
-            Log.Warning($"Failed to read an archive manifest: {error.Message}");
+            failure = error.Message;
+            Log.Warning($"Failed to read an archive manifest: {failure}");
             return null;
         }
     }

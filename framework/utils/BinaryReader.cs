@@ -19,8 +19,8 @@ public sealed class BinaryReader(byte[] bytes, uint size)
     public uint ReadUint32() => ReadUInt32BigEndian(Take(sizeof(uint)));
     public long ReadInt64() => (long)ReadUint64();
     public ulong ReadUint64() => ReadUInt64BigEndian(Take(sizeof(ulong)));
-    public float ReadFloat() => BitConverter.UInt32BitsToSingle(ReadUint32());
-    public double ReadDouble() => BitConverter.UInt64BitsToDouble(ReadUint64());
+    public float ReadFloat() => new FloatAndUIntUnion { UInt32Bits = ReadUint32() }.FloatValue;
+    public double ReadDouble() => new DoubleAndULongUnion { ULong64Bits = ReadUint64() }.DoubleValue;
     public string ReadString() => Encoding.UTF8.GetString(Take(ReadUint16()));
 
     /// <summary>Checks nothing: a read past the end of the array fails by itself.</summary>

@@ -21,8 +21,8 @@ public sealed class BinaryWriter(int capacity)
     public void WriteUint32(uint v) => WriteUInt32BigEndian(Reserve(sizeof(uint)), v);
     public void WriteInt64(long v) => WriteUint64((ulong)v);
     public void WriteUint64(ulong v) => WriteUInt64BigEndian(Reserve(sizeof(ulong)), v);
-    public void WriteFloat(float fv) => WriteUint32(BitConverter.SingleToUInt32Bits(fv));
-    public void WriteDouble(double dv) => WriteUint64(BitConverter.DoubleToUInt64Bits(dv));
+    public void WriteFloat(float fv) => WriteUint32(new FloatAndUIntUnion { FloatValue = fv }.UInt32Bits);
+    public void WriteDouble(double dv) => WriteUint64(new DoubleAndULongUnion { DoubleValue = dv }.ULong64Bits);
 
     /// <exception cref="ArgumentOutOfRangeException">The text's UTF-8 length does not fit the 16-bit length field.</exception>
     public void WriteString(string v)

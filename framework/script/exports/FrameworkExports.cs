@@ -17,7 +17,7 @@ internal static class FrameworkExports
         new writeBegin writeEnd writeBoolean writeUint8 writeUint16 writeUint32 writeUint64 writeInt8 writeInt16 writeInt32
         writeInt64 writeFloat writeDouble writeString readBoolean readUint8 readUint16 readUint32 readUint64 readInt8 readInt16
         readInt32 readInt64 readFloat readDouble readString isReachEnd ToBase64String ToHexString MAX_SHOT_LENGTH
-        kMessageHeaderSize kMessageExpHeaderSize ExpandHeader Bytes Size ReadCapacity
+        kMessageHeaderSize kMessageExpHeaderSize ExpandHeader Bytes Size
         """;
 
     private const string EnvironmentMembers = """
@@ -74,7 +74,7 @@ internal static class FrameworkExports
         Of<NetworkErrorCode>(),
         Of<NetworkManager>("Instance kConnectTimeout IsReachable Connect SendPacket Disconnect Dispose "
             + "OnSocketError OnReceiveMsg OnConnectSuccess"),
-        Of<NetworkPacket>(PacketMembers) with { ReadOnly = "CurrentPos" },
+        Of<NetworkPacket>(PacketMembers) with { ReadOnly = "CurrentPos ReadCapacity" },
         Of<FirebaseAuth>("Init UnInit Instance IsSinged IsSameEmail GetCurrentUser SignInAnonymously CreateUser SignInWithEmail "
             + "LinkWithCredential UpdateEmail SignOut"),
         Of<Platform>(PlatformMembers),

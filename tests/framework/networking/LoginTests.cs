@@ -92,6 +92,26 @@ public sealed class LoginTests : NetworkTest
         Assert.Equal("The entry is damaged.", Assert.Single(Warnings));
     }
 
+    [Theory]
+    [InlineData("1.2.3", 7)]
+    [InlineData("", 7)]
+    [InlineData("127.0.0.1:7", 7)]
+    [InlineData("[::1]:7", 7)]
+    [InlineData("localhost", 7)]
+    [InlineData("127.0.0.1", 70000)]
+    public void AMalformedAddressIsANetworkErrorThatNamesTheAddressAndWhatIsWrongWithIt(string address, int port)
+    {
+        var job = new ClientGameServer(address, port);
+        Assert.Equal((false, GameResult.NETWORK_ERROR), (job.MoveNext(), job.result));
+        string line = Assert.Single(LogLines, line => line.Contains("Failed to connect"));
+        Assert.StartsWith($"[ClientGameServer] Failed to connect to {address}:{port}, due to NETWORK_ERROR[", line);
+        Assert.DoesNotContain(nameof(NetworkErrorCode.NotReachable), line);
+
+        // Scripts that connect by hand are told, and nothing is left half open.
+        Assert.NotNull(Record.Exception(() => Network.Connect(address, port, 10f)));
+        Assert.Throws<InvalidOperationException>(() => Network.SendPacket(new NetworkPacket(1)));
+    }
+
     [Fact]
     public void AServerThatNeverRepliesIsATimeout()
     {

@@ -1,4 +1,6 @@
 using Tesk.Networking;
+using BinaryReader = Tesk.Utils.BinaryReader;
+using BinaryWriter = Tesk.Utils.BinaryWriter;
 
 namespace Tesk.Tests.Networking;
 
@@ -37,4 +39,31 @@ public sealed class PacketTests
         Assert.Equal(((short)-2, 1f, ""), (packet.readInt16(), packet.readFloat(), packet.readString()));
         Assert.Equal((text, long.MinValue, true), (packet.readString(), packet.readInt64(), packet.isReachEnd()));
     }
+
+    [Theory]
+    [InlineData(0x7FC1_2345u, 0x7FF8_0000_1234_5678ul)] // quiet NaNs with a payload
+    [InlineData(0x7F80_0001u, 0x7FF0_0000_0000_0001ul)] // signalling NaNs
+    [InlineData(0xFFC0_0001u, 0xFFF8_0000_0000_0001ul)] // negative NaNs
+    [InlineData(0x8000_0000u, 0x8000_0000_0000_0000ul)] // negative zero
+    public void FloatsAndDoublesKeepEveryBitInPacketsAndInTheToolboxWriter(uint floatBits, ulong doubleBits)
+    {
+        (float single, double wide) = (BitConverter.UInt32BitsToSingle(floatBits), BitConverter.UInt64BitsToDouble(doubleBits));
+        var packet = new NetworkPacket(1);
+        packet.writeFloat(single);
+        packet.writeDouble(wide);
+        var writer = new BinaryWriter(1);
+        writer.WriteFloat(single);
+        writer.WriteDouble(wide);
+        string expected = $"{floatBits:X8}{doubleBits:X16}";
+        Assert.Equal(expected, Convert.ToHexString(packet.Bytes[..packet.Size]));
+        Assert.Equal(expected, Convert.ToHexString(writer.GetBytes()));
+
+        packet.Reset();
+        var reader = new BinaryReader(writer.GetBytes(), writer.Size);
+        Assert.Equal((floatBits, doubleBits), Bits(packet.readFloat(), packet.readDouble()));
+        Assert.Equal((floatBits, doubleBits), Bits(reader.ReadFloat(), reader.ReadDouble()));
+    }
+
+    private static (uint, ulong) Bits(float single, double wide) =>
+        (BitConverter.SingleToUInt32Bits(single), BitConverter.DoubleToUInt64Bits(wide));
 }

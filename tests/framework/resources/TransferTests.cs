@@ -83,12 +83,15 @@ public sealed class TransferTests : ArchiveTest
     }
 
     [Theory]
-    [InlineData("file.bin", 1)]
-    [InlineData("absent", 3)]
-    public void AManifestIsAskedForAgainOnlyWhenNoBodyCame(string name, int attempts)
+    [InlineData(
+        "file.bin", 1, "Failed to parse archive manifest from {0}, The compressed data refers to bytes before its start.")]
+    [InlineData("absent", 3, "Failed to consume web request from {0}, HTTP 404 No.")]
+    public void AManifestIsAskedForAgainOnlyWhenNoBodyCame(string name, int attempts, string lastWarning)
     {
-        var job = new ArchiveGetManifest($"{Web.Address}/{name}");
+        string url = $"{Web.Address}/{name}";
+        var job = new ArchiveGetManifest(url);
         StepUntil(() => !job.Update());
         Assert.Equal((null, attempts), (job.manifest, Web.Requests.Count));
+        Assert.Equal(string.Format(lastWarning, url), Warnings.Last());
     }
 }

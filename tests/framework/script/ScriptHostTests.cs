@@ -40,6 +40,10 @@ public sealed class ScriptHostTests : ArchiveTest
     [InlineData("return all(Utils.IsNull(nil), Utils.IsNull(3), Utils.IsNull({}), Utils.IsNull(box))", "true false false false")]
     [InlineData("return all(Utils.IsEnumerator(nil), Utils.IsEnumerator(Resources.UnloadSceneAsync('none')))", "false true")]
     [InlineData("return all(#Utils.ToString(Tesk.Networking.NetworkPacket('a\\0b').Bytes), Utils.ToString(nil))", "3 nil")]
+    [InlineData("""
+        local p = Tesk.Networking.NetworkPacket(8)
+        return all(p.ReadCapacity, (select(2, pcall(function() p.ReadCapacity = 1 end))):find('ReadCapacity is read%-only') ~= nil)
+        """, "2 true")]
     [InlineData("local l, s = System.Collections.Generic.ListOfString(), '' l:Add('a') l:Add('b') for x in Utils.Iter(l) do s = s .. x end return s", "ab")]
     [InlineData("return all(pcall(Utils.Iter, box))", "false passed in object isn't enumerable")]
     [InlineData("return all(pcall(Utils.As, box, {}))", "false No matched type of param 2")]
