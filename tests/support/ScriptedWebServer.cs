@@ -1,12 +1,14 @@
 using System.Collections.Concurrent;
+using System.Globalization;
 using System.Net;
 using System.Net.Sockets;
 using System.Text;
+using System.Text.RegularExpressions;
 
 namespace Tesk.Tests;
 
 /// <summary>An HTTP server on loopback that can misbehave. Files it does not have get a 404.</summary>
-public sealed class ScriptedWebServer : IDisposable
+public sealed partial class ScriptedWebServer : IDisposable
 {
     private readonly TcpListener _listener = new(IPAddress.Loopback, 0);
     private readonly CancellationTokenSource _stop = new();
@@ -30,7 +32,7 @@ public sealed class ScriptedWebServer : IDisposable
     /// <summary>Names that are answered with this status and these header lines instead.</summary>
     public ConcurrentDictionary<string, string> Heads { get; } = [];
 
-    /// <summary>The head of each request so far.</summary>
+    /// <summary>The head of each request so far, and after a blank line the body of one that has a length.</summary>
     public ConcurrentQueue<string> Requests { get; } = [];
 
     /// <summary>Never answers.</summary>
@@ -60,6 +62,13 @@ public sealed class ScriptedWebServer : IDisposable
             head += line + "\n";
         }
 
+        if (ContentLength().Match(head) is { Success: true } length)
+        {
+            var sent = new char[int.Parse(length.Groups[1].Value, CultureInfo.InvariantCulture)];
+            await reader.ReadBlockAsync(sent, _stop.Token);
+            head += "\n" + new string(sent);
+        }
+
         Requests.Enqueue(head);
         await Task.Delay(Stalls ? Timeout.Infinite : 0, _stop.Token);
         string name = head.Split(' ')[1][1..];
@@ -73,4 +82,7 @@ public sealed class ScriptedWebServer : IDisposable
             await stream.WriteAsync(piece);
         }
     }
+
+    [GeneratedRegex(@"^Content-Length: (\d+)$", RegexOptions.IgnoreCase | RegexOptions.Multiline)]
+    private static partial Regex ContentLength();
 }

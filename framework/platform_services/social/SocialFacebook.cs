@@ -2,7 +2,10 @@ using Tesk.Utils;
 
 namespace Tesk.PlatformServices;
 
-/// <summary>Signs the player in with Facebook, and passes on app events. Answers go to the latest callbacks.</summary>
+/// <summary>
+/// Signs the player in with Facebook, and passes on app events. A sign-in that succeeds answers the latest sign-in's callback;
+/// one that fails answers the latest sign-out's, or nobody.
+/// </summary>
 public sealed class SocialFacebook
 {
     private const string SAVE_FACEBOOK_MAIL = "facebook_mail";
@@ -83,11 +86,16 @@ public sealed class SocialFacebook
 
     public void CallOnLogin(string email)
     {
+        if (onSignIn is null)
+        {
+            return;
+        }
+
         if (_sdk.Session is not { } session)
         {
             Fail("The player has signed out meanwhile.");
         }
-        else if (onSignIn is not null)
+        else
         {
             SettingsStore.SetString(SAVE_FACEBOOK_MAIL, email);
             SettingsStore.Save();
@@ -136,8 +144,8 @@ public sealed class SocialFacebook
 
     private void Fail(string error)
     {
-        Log.Guard(onSignOut, "");
-        onSignIn?.Invoke(SocialService.ComposeSignResult(SocialPlatform.Facebook, null, null, null, error));
+        Log.Warning($"[SocialFacebook] {error}");
+        onSignOut?.Invoke("");
     }
 
     private sealed class Slot : WorldSystem

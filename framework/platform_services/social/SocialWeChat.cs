@@ -3,7 +3,10 @@ using Tesk.Utils;
 
 namespace Tesk.PlatformServices;
 
-/// <summary>WeChat's OAuth flow: the app gives a code, which buys tokens, which are kept and refreshed.</summary>
+/// <summary>
+/// WeChat's OAuth flow: the app gives a code, which buys tokens, which are kept and refreshed. Only a sign-in that succeeds
+/// answers its caller; one that WeChat refuses forgets the tokens and tells nobody.
+/// </summary>
 public sealed partial class SocialWeChat
 {
     /// <summary>Seconds after which a sign-in also renews tokens that are still good: seven days.</summary>
@@ -33,7 +36,6 @@ public sealed partial class SocialWeChat
                 Platform.OpenURL(page);
             }
 
-            AnswerError("WeChat is not installed.");
             return false;
         }
 
@@ -66,16 +68,8 @@ public sealed partial class SocialWeChat
         return true;
     }
 
-    /// <summary>Ends a sign-in that has failed: forgets the tokens and tells its caller.</summary>
-    public void Fail(string? error)
-    {
-        SignOut(null);
-        AnswerError(error is { Length: > 0 } ? error : "The WeChat login was not completed.");
-    }
-
     public void RequestAccessToken(string code) => Ask(
         $"/sns/oauth2/access_token?appid={Escape(appId)}&secret={Escape(appSecretKey)}&code={Escape(code)}&grant_type=authorization_code",
-        isAwaited: true,
         answer =>
         {
             SaveData(answer);
@@ -84,7 +78,6 @@ public sealed partial class SocialWeChat
 
     public void UpdateAccessToken(Action? callback) => Ask(
         $"/sns/oauth2/refresh_token?appid={Escape(appId)}&grant_type=refresh_token&refresh_token={Escape(Load().refreshToken)}",
-        isAwaited: callback is not null,
         answer =>
         {
             SaveData(answer);
@@ -94,25 +87,20 @@ public sealed partial class SocialWeChat
     public void DoGetMe()
     {
         WechatSave record = Load();
-        Ask($"/sns/userinfo?access_token={Escape(record.accessToken)}&openid={Escape(record.openid)}", isAwaited: true, answer =>
+        Ask($"/sns/userinfo?access_token={Escape(record.accessToken)}&openid={Escape(record.openid)}", answer =>
         {
-            // A refresh may have replaced the token meanwhile, or failed and removed it.
+            // A refresh may have replaced the token meanwhile, or failed and signed the player out.
             if (Load().accessToken is { Length: > 0 } token)
             {
                 onSignIn?.Invoke(SocialService.ComposeSignResult(
                     SocialPlatform.WeChat, answer.GetIfAvailable<string>("unionid"), token, null, null));
-            }
-            else
-            {
-                AnswerError("The player has been signed out meanwhile.");
             }
         });
     }
 
     private static string Escape(string? value) => Uri.EscapeDataString(value ?? "");
 
-    /// <summary>A failure reaches the sign-in's caller only if the sign-in was waiting for this request.</summary>
-    private void Ask(string pathAndQuery, bool isAwaited, Action<IDictionary> onGood) =>
+    private void Ask(string pathAndQuery, Action<IDictionary> onGood) =>
         Platform.WebGet(App.Setting("wechat_api_host").TrimEnd('/') + pathAndQuery, null, null, (status, body) =>
         {
             var answer = JsonTree.Parse(Encoding.UTF8.GetString(body)) as IDictionary;
@@ -124,27 +112,15 @@ public sealed partial class SocialWeChat
             }
 
             // A page that is no answer at all, such as a hotspot's login, says nothing against the tokens.
-            bool isUnreadable = status == 200 && answer is null;
-            string error = isUnreadable
-                ? "WeChat's answer is not a JSON object."
-                : $"WeChat refused: status {status}, code {code ?? "none"}.";
-            if (isUnreadable)
+            if (status == 200 && answer is null)
             {
-                Log.Error(error);
-            }
-            else
-            {
-                SignOut(null);
+                Log.Error("WeChat's answer is not a JSON object.");
+                return;
             }
 
-            if (isAwaited)
-            {
-                AnswerError(error);
-            }
+            Log.Warning($"WeChat refused: status {status}, code {code ?? "none"}.");
+            SignOut(null);
         });
-
-    private void AnswerError(string error) =>
-        onSignIn?.Invoke(SocialService.ComposeSignResult(SocialPlatform.WeChat, null, null, null, error));
 
     private sealed class Slot : WorldSystem
     {

@@ -4,7 +4,9 @@ using Tesk.PlatformServices.Internal;
 namespace Tesk.PlatformServices;
 
 /// <summary>
-/// HTTP requests with a cookie jar. Redirects are followed by hand, so that each host gets and sets its own cookies.
+/// HTTP requests with a cookie jar. A first request's own 301 or 302 is followed by hand, so that the host it leads to gets
+/// and sets its own cookies; the request made for it follows whatever redirects come next itself, within what is left of the
+/// first request's limit.
 /// </summary>
 public sealed class WebService : Component
 {
@@ -43,7 +45,7 @@ public sealed class WebService : Component
     /// <summary>
     /// The request that a redirect asks for. One to anything but a web address is not followed: it could name a local file.
     /// </summary>
-    private static HttpRequest? Redirected(HttpRequest request, Uri? address)
+    private static HttpRequest? Redirected(HttpRequest request, Uri? address, int redirectsLeft)
     {
         if (request.StatusCode is not (301 or 302)
             || request.GetResponseHeader("location") is not { Length: > 0 } location
@@ -53,7 +55,7 @@ public sealed class WebService : Component
             return null;
         }
 
-        var next = new HttpRequest(target.AbsoluteUri, request.Method) { Upload = request.Upload };
+        var next = new HttpRequest(target.AbsoluteUri, request.Method) { Upload = request.Upload, RedirectLimit = redirectsLeft };
         foreach (string name in (string[])[UserAgentHeader, ContentTypeHeader])
         {
             if (request.GetHeader(name) is { Length: > 0 } value)
@@ -68,6 +70,9 @@ public sealed class WebService : Component
     private IEnumerator Run(HttpRequest request, Action<float>? progress, Action<HttpRequest>? handler)
     {
         int limit = request.RedirectLimit;
+
+        // The first request follows nothing itself: its 301 or 302 is followed here, and any other redirect is its answer.
+        request.RedirectLimit = 0;
         for (int redirects = 0; ; redirects++)
         {
             using HttpRequest hop = request;
@@ -86,7 +91,7 @@ public sealed class WebService : Component
                 Cookies.Set(address, cookie, false);
             }
 
-            if (redirects >= limit || Redirected(hop, address) is not { } next)
+            if (redirects >= limit || Redirected(hop, address, limit - redirects - 1) is not { } next)
             {
                 handler?.Invoke(hop);
                 yield break;
@@ -106,7 +111,6 @@ public sealed class WebService : Component
 
         Log.Info($"[WebService] [{redirects}] {Secrets.MaskIn(request.Url)}. "
             + $"User-Agent: {request.GetHeader(UserAgentHeader)}, Content-Type: {request.GetHeader(ContentTypeHeader)}");
-        request.RedirectLimit = 0;
         request.Send();
         return address;
     }

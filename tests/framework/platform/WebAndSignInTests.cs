@@ -15,35 +15,70 @@ public sealed class WebAndSignInTests : PlatformTest
     public void EachHostOfARedirectKeepsItsOwnCookies()
     {
         Start();
-        Web.Heads["a/first"] = "302 Found\r\nSet-Cookie: id=1; Path=/\r\nLocation: second?from=http";
-        Web.Heads["a/second?from=http"] = $"301 Moved\r\nLocation: {Web.Address.Replace("127.0.0.1", "localhost")}/third";
-        Web.Heads["third"] = "200 OK\r\nSet-Cookie: other=2";
-        Assert.Equal("200", Status("a/first"));
-        Assert.Equal([false, true, false], Web.Requests.Select(head => head.Contains("id=1; Path=/;")));
+        Web.Heads["a/first"] =
+            $"302 Found\r\nSet-Cookie: id=1; Path=/\r\nLocation: {Web.Address.Replace("127.0.0.1", "localhost")}/second";
+        Web.Heads["second"] = "200 OK\r\nSet-Cookie: other=2";
+        Web.Heads["a/again"] = "200 OK";
+        Assert.Equal(("200", "200"), (Status("a/first"), Status("a/again")));
+        Assert.Equal([false, false, true], Web.Requests.Select(head => head.Contains("id=1; Path=/;")));
         Assert.Equal("other=2;", Service<WebService>().Cookies["http://localhost"].ToString());
+    }
+
+    [Fact]
+    public void AfterTheFirstRedirectTheClientFollowsTheRestAndA303EndsThePost()
+    {
+        Start();
+        Web.Heads["first"] = "302 Found\r\nLocation: second?from=http";
+        Web.Heads["second?from=http"] = "307 Temporary Redirect\r\nLocation: /third";
+        Web.Heads["third"] = "303 See Other\r\nLocation: /fourth";
+        Web.Files["fourth"] = "done"u8.ToArray();
+        Assert.Equal("200 done", Ask(done => Platform.WebPost(
+            $"{Web.Address}/first", null, "a b", null, (status, body) => done($"{status} {Encoding.UTF8.GetString(body)}"))));
+        Assert.Equal(
+            ["POST /first a%20b", "POST /second?from=http a%20b", "POST /third a%20b", "GET /fourth "],
+            Web.Requests.Select(head => $"{string.Join(' ', head.Split(' ')[..2])} {head.Split("\n\n").ElementAtOrDefault(1)}"));
     }
 
     [Theory]
     [InlineData("302 Found", 1)]
     [InlineData("302 Found\r\nLocation: file:///etc/hostname", 1)]
     [InlineData("302 Found\r\nLocation: /loop", HttpRequest.DefaultRedirectLimit + 1)]
+    [InlineData("303 See Other\r\nLocation: /elsewhere", 1)]
+    [InlineData("307 Temporary Redirect\r\nLocation: /elsewhere", 1)]
     public void ARedirectThatCannotBeFollowedIsTheAnswer(string head, int requests)
     {
         Start();
         Web.Heads["loop"] = head;
-        Assert.Equal(("302", requests), (Status("loop"), Web.Requests.Count));
+        Assert.Equal((head[..3], requests), (Status("loop"), Web.Requests.Count));
     }
 
     [Theory]
     [InlineData(SocialPlatform.GooglePlay)]
-    [InlineData(SocialPlatform.Facebook)]
-    [InlineData(SocialPlatform.WeChat)]
     [InlineData(SocialPlatform.Apple)]
     public void ASignInThatIsNotConnectedAnswersWithAnError(SocialPlatform platform)
     {
         Start();
         Assert.StartsWith($$"""{"PassportType":"{{SocialService.SerializePlatform(platform)}}","Error":""", SignIn(platform));
         Assert.False(Platform.IsAuthenticated(platform));
+    }
+
+    [Fact]
+    public void AFailedFacebookOrWeChatSignInAnswersOnlyTheLatestSignOut()
+    {
+        Start();
+        List<string?> signIns = [];
+        Assert.Equal("", Ask(done => Platform.SignOut(SocialPlatform.Facebook, done)));
+        Heard.Clear();
+        SocialFacebook.Instance.CallOnLogin("ann@test.invalid");
+        Step();
+        Assert.Equal((0, false), (Heard.Count, SettingsStore.Has("facebook_mail")));
+
+        Assert.Equal("", Ask(_ => Platform.SignIn(SocialPlatform.Facebook, signIns.Add)));
+        Assert.Equal("", Ask(done => Platform.SignOut(SocialPlatform.WeChat, done)));
+        Heard.Clear();
+        Assert.False(SocialWeChat.Instance.SignIn(signIns.Add));
+        Step();
+        Assert.Equal((0, 0), (Heard.Count, signIns.Count));
     }
 
     [Theory]
@@ -72,10 +107,15 @@ public sealed class WebAndSignInTests : PlatformTest
     }
 
     [Fact]
-    public void AWeChatRefusalForgetsTheTokensAndTellsTheCaller()
+    public void AWeChatRefusalForgetsTheTokensAndTellsNobody()
     {
         StartWeChat((Exchange, Tokens), (UserInfo, """{"errcode":40003}"""));
-        Assert.Contains("\"Error\"", SignIn(SocialPlatform.WeChat));
+        Assert.Equal("", Ask(done => Platform.SignOut(SocialPlatform.WeChat, done)));
+        Heard.Clear();
+        Platform.SignIn(SocialPlatform.WeChat, Hear);
+        StepUntil(() => Web.Requests.Count == 2 && !SocialWeChat.Instance.IsAuthenticated());
+        Answer("NotifyWechatLoginFail", "The player said no.");
+        Assert.Empty(Heard);
         Assert.Equal(new SocialWeChat.WechatSave("", 0, "", 0, ""), SocialWeChat.Instance.Load());
     }
 
