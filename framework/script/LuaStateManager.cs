@@ -18,9 +18,22 @@ public sealed class LuaStateManager : Component
     public static byte[]? FileLoader(string file, out string absoluteFn)
     {
         absoluteFn = file.Replace('.', '/') + ".lua";
-        byte[]? bytes = ArchiveManager.Instance?.Load(absoluteFn);
+        byte[]? bytes = Read(absoluteFn);
         EncryptionRC4.Encode(bytes, ArchivePrefs.GetPassword(Path.GetFileNameWithoutExtension(absoluteFn)));
         return bytes;
+    }
+
+    /// <summary>A file that the manifest lists but the disk lacks is as missing as one that it does not list.</summary>
+    private static byte[]? Read(string name)
+    {
+        try
+        {
+            return ArchiveManager.Instance?.Load(name);
+        }
+        catch (Exception error) when (error is FileNotFoundException or DirectoryNotFoundException)
+        {
+            return null;
+        }
     }
 
     public LuaStateManager Initialize()

@@ -21,6 +21,9 @@ public sealed partial class Setup
     private SceneObject? _canvases;
     private CanvasScaler? _scaler;
 
+    /// <summary>The screen size for which the scaler was last set.</summary>
+    private Vector2 _fittedSize;
+
     /// <summary>Launches anew, unless a launch is still cleaning up.</summary>
     /// <param name="forceConnectBS">Whether to ask the balance server even when all content is intact.</param>
     public void Restart(bool forceConnectBS)
@@ -77,5 +80,12 @@ public sealed partial class Setup
         }
     }
 
-    private void FitCanvases() => _scaler?.MatchHeight = (float)Screen.Width / Screen.Height > CANVAS_DESIGN_RATIO ? 1f : 0f;
+    private void FitCanvases()
+    {
+        if (_scaler is not null)
+        {
+            _scaler.MatchHeight = (float)Screen.Width / Screen.Height > CANVAS_DESIGN_RATIO ? 1f : 0f;
+            _fittedSize = Screen.Size;
+        }
+    }
 }

@@ -46,8 +46,14 @@ public sealed partial class Setup : Component
         Restart(false);
     }
 
-    // The window can be resized at any time.
-    protected override void OnUpdate() => FitCanvases();
+    // The window can be resized at any time. Between resizes the scaler is the scripts' to change.
+    protected override void OnUpdate()
+    {
+        if (Screen.Size != _fittedSize)
+        {
+            FitCanvases();
+        }
+    }
 
     protected override void OnPause(bool paused)
     {

@@ -34,8 +34,10 @@ public sealed partial class Prelude
         }
 
         // Also when no file changed: the stored manifest may be damaged or gone, or only the version may have moved on, and
-        // without it every start would fetch and check everything again.
-        if (ArchiveUpdate.WriteToPersistentPath(ManifestFile, manifest.Save(encode: true)) is not null)
+        // without it every start would fetch and check everything again. But while every changed file still waits for the
+        // background download, the stored one is kept: the new one would find them missing at every start until then.
+        bool storesManifest = plan.Now.Count > 0 || plan.Deferred.Count == 0;
+        if (storesManifest && ArchiveUpdate.WriteToPersistentPath(ManifestFile, manifest.Save(encode: true)) is not null)
         {
             _AlertError(FAILED_TO_UPDATE_MANIFEST, null);
             yield break;

@@ -1,6 +1,7 @@
 using System.Text;
 using Engine.UI;
 using Tesk.Lua;
+using Tesk.Resources;
 using Tesk.Tests.Resources;
 using Tesk.Utils;
 
@@ -31,6 +32,18 @@ public sealed class ScriptHostTests : ArchiveTest
             .Script("x/lua.lua", "return 'nested'")
             .Install();
         Assert.Equal("login nested", _host.DoFile("Main"));
+    }
+
+    [Fact]
+    public void AListedScriptThatTheDiskLacksIsNotFound()
+    {
+        new StoredContent().Script("Main.lua", "return 1").Script("ui/login.lua", "return 2").Install();
+        Array.ForEach(Directory.GetFiles(ArchivePrefs.ArchivesPath, "*", SearchOption.AllDirectories), File.Delete);
+        Assert.Null(_host.DoFile("Main"));
+        Assert.Equal(["Can't find Main"], TakeErrors());
+        string failure =
+            Assert.IsType<string>(Run("local ok, failure = pcall(require, 'ui.login') assert(not ok) return failure"));
+        Assert.DoesNotContain(Folder, failure);
     }
 
     [Theory]

@@ -7,6 +7,8 @@ namespace Tesk.Tests.Shell;
 /// <summary>The ways through the boot that end in the game.</summary>
 public sealed class BootPathTests : BootTest
 {
+    private static string PartDownloadFile => ArchivePrefs.GetEncodeAssetName(ArchivePrefs.ArchiveManifestNamePartDownload);
+
     private int Extractions => LogLines.Count(line => line == "PRELUDE StateExtractAssets 2");
 
     [Fact]
@@ -142,17 +144,34 @@ public sealed class BootPathTests : BootTest
     [Fact]
     public void AboveTheThresholdListedFilesWaitForTheBackgroundDownload()
     {
-        // Sizes that pass 2 GiB together; only their listing is needed.
         BuildSettings["FeatureSpecStr"] = "mini_app";
-        ArchiveManifestItem[] huge = [.. "ab".Select(name => ArchiveTest.Item($"{name}", []) with { size = int.MaxValue })];
-        Servers.Web.Files[StoredContent.ManifestFile] =
-            ArchiveManifest.Create([.. Update.Manifest(2).GetItems(), .. huge], 1, 2).Save(true);
-        Servers.Web.Files[ArchivePrefs.GetEncodeAssetName(ArchivePrefs.ArchiveManifestNamePartDownload)] =
-            ArchiveManifest.Create(huge, 1, 2).Save(true);
+        PublishWithDeferrable(2);
         Start();
         UntilLaunched();
         Assert.True(File.Exists(ArchivePrefs.GetPersistentAssetPath("game.bin")));
         Assert.Equal(2, ArchiveManager.Instance!.GetPendingDownloadNum());
+        Assert.All(TakeErrors(), error => Assert.StartsWith("[ArchiveManager Download]", error));
+    }
+
+    [Fact]
+    public void WhileEveryChangedFileWaitsForTheBackgroundDownloadTheStoredManifestStays()
+    {
+        BuildSettings["FeatureSpecStr"] = "mini_app";
+        Servers.Web.Files[PartDownloadFile] = ArchiveManifest.Create([], 1, 2).Save(true);
+        Start();
+        UntilLaunched();
+        PublishWithDeferrable(3);
+        Setup.Instance.Restart(true);
+        UntilLaunched(2);
+        string path = ArchivePrefs.GetPersistentAssetPath(Prelude.ManifestFile);
+        Assert.Equal(2, ArchiveManager.Instance!.GetPendingDownloadNum());
+        Assert.Equal(2, ArchiveManifest.CreateFrom(path, encode: true)?.minorVersion);
+
+        // Its files are all here, so a game server that still takes that version is reached without the balance server.
+        Servers.GameCode = LR_SUCCESS;
+        StartAgain();
+        UntilLaunched(3);
+        Assert.Equal([1u, 2u, 2u], Servers.BalanceLogins);
         Assert.All(TakeErrors(), error => Assert.StartsWith("[ArchiveManager Download]", error));
     }
 
@@ -174,5 +193,16 @@ public sealed class BootPathTests : BootTest
         Servers.Balance = answer => answer with { Code = GSR_SUCCESS };
         Start();
         Assert.EndsWith("(FAILED_TO_GET_FILE_SERVER)", ReadAlert());
+    }
+
+    /// <summary>The update and two files that may wait for the background download, which pass 2 GiB together.</summary>
+    private void PublishWithDeferrable(int version)
+    {
+        // Only their listing is needed.
+        ArchiveManifestItem[] huge = [.. "ab".Select(name => ArchiveTest.Item($"{name}", []) with { size = int.MaxValue })];
+        Servers.Publish(Update, version);
+        Servers.Web.Files[StoredContent.ManifestFile] =
+            ArchiveManifest.Create([.. Update.Manifest(version).GetItems(), .. huge], 1, version).Save(true);
+        Servers.Web.Files[PartDownloadFile] = ArchiveManifest.Create(huge, 1, version).Save(true);
     }
 }
