@@ -3,6 +3,9 @@ namespace Tesk;
 /// <summary>Draws the fog of war over its camera's picture. The fog is centred on the mask's object.</summary>
 public sealed class WarMaskEffect : Component, IImageEffect
 {
+    /// <summary>The built-in template of a camera that carries this effect with its shader, for scripts to place.</summary>
+    public const string CameraTemplate = "WarMaskCamera";
+
     public Shader? shader;
     public Color unexploredColor = new(0.05f, 0.05f, 0.05f);
     public Color exploredColor = new(0.2f, 0.2f, 0.2f);

@@ -14,10 +14,7 @@ public sealed class FogOfWarTests : ScriptedSceneTest
     [Fact]
     public void ThePictureIsClearInSightDimWhereExploredAndDarkElsewhere()
     {
-        MeshRenderer ground = new SceneObject("ground").Add<MeshRenderer>();
-        (ground.Mesh, ground.Material, ground.Transform.LocalScale) =
-            (Mesh.UnitQuad, new Material(Shader.Unlit), new Vector3(400f));
-        ground.Transform.SetPose(new Vector3(-200f, 0f, -200f), Quaternion.Euler(90f, 0f, 0f));
+        Ground(Color.White);
         Camera camera = new SceneObject("camera").Add<Camera>();
         camera.Transform.SetPose(new Vector3(0f, 130f, -90f), Quaternion.Euler(55f, 0f, 0f));
         camera.Object.Add<WarMaskEffect>(effect => effect.shader = BuiltIn.Load<Shader>("WarMask"));
@@ -30,8 +27,38 @@ public sealed class FogOfWarTests : ScriptedSceneTest
         Texture picture = Shoot();
         foreach (var (x, z, light) in new[] { (60f, 40f, 1f), (-70f, -30f, 0.2f), (60f, -30f, 0.05f), (-70f, 40f, 0.05f) })
         {
-            Vector2 seen = camera.WorldToScreenPoint(new Vector3(x, 0f, z)).XY / Screen.Size;
+            Vector2 seen = OnScreen(camera, x, z);
             AssertColor(new Color(light, light, light), picture, seen.X, seen.Y);
+        }
+    }
+
+    /// <summary>Each place is held against itself with the mask switched off, so that the fog alone makes the change.</summary>
+    [Fact]
+    public void TheBuiltInFogCameraShowsTheMaskThatAScriptMakes()
+    {
+        Ground(new Color(1f, 0.8f, 0.5f));
+        Run($"""
+            camera = Engine.BuiltIn.Load(Engine.Template, '{WarMaskEffect.CameraTemplate}'):Instantiate():Get(Engine.Camera)
+            camera.Transform.Position = V3(0, 130, -90) camera.Transform.EulerAngles = V3(55, 0, 0)
+            fog.Enabled = false
+            """);
+        Texture plain = Shoot();
+        Run("""
+            fog.Enabled = true
+            fog:Reveal(Engine.Bounds(V3(-70, 0, 40), V3(40, 1, 40)))
+            unit = Engine.SceneObject('unit') unit:Add(Tesk.WarMaskRevealer) unit.Transform.Position = V3(60, 0, -30)
+            """);
+        StepSeconds(3f);
+        Texture fogged = Shoot();
+
+        var camera = (Camera)Run("return camera")!;
+        WarMaskEffect effect = camera.Object.Require<WarMaskEffect>();
+        foreach (var (x, z, shade) in new[] { (60f, -30f, Color.White), (-70f, 40f, effect.exploredColor),
+            (-70f, -30f, effect.unexploredColor) })
+        {
+            Vector2 seen = OnScreen(camera, x, z);
+            Color ground = plain.GetPixel((int)(seen.X * plain.Width), (int)(seen.Y * plain.Height));
+            AssertColor((Color)((Vector4)ground * shade), fogged, seen.X, seen.Y, tolerance: 0.02f);
         }
     }
 
@@ -92,6 +119,17 @@ public sealed class FogOfWarTests : ScriptedSceneTest
         Assert.Equal(255, Saved(64, 64).G);
         Assert.Contains("before Init", (string)Run(
             "local ok, why = pcall(function() Engine.SceneObject('new'):Add(Tesk.WarMask):SaveToImage() end) return why")!);
+    }
+
+    private static Vector2 OnScreen(Camera camera, float x, float z) =>
+        camera.WorldToScreenPoint(new Vector3(x, 0f, z)).XY / Screen.Size;
+
+    private static void Ground(Color color)
+    {
+        MeshRenderer ground = new SceneObject("ground").Add<MeshRenderer>();
+        (ground.Mesh, ground.Material, ground.Transform.LocalScale) =
+            (Mesh.UnitQuad, new Material(Shader.Unlit) { Color = color }, new Vector3(400f));
+        ground.Transform.SetPose(new Vector3(-200f, 0f, -200f), Quaternion.Euler(90f, 0f, 0f));
     }
 
     private Color32 Saved(int x, int z) => Texture.Decode(_mask.SaveToImage())!.GetPixel(x, z);
