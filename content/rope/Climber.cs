@@ -63,6 +63,8 @@ internal static class Climber
         LevelParts.Play(model, Blinking(figure.Rig));
         role.SetAllBonesIsKine(true);
         (role._figure, role._model) = (model.Transform, model.GetInChildren<SkinnedMeshRenderer>()!);
+        role._ragdollBlender = role.Object.Add<RagdollBlender>();
+        role._ragdollBlender.bones = role._bones;
 
         Vector3 fist = model.Transform.Require(figure.Rig["gripR"].Path).Position - s_waiting;
         handle = Handle(fist);

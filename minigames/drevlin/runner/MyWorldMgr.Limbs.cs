@@ -114,7 +114,7 @@ public sealed partial class MyWorldMgr
         limb.offsetPos = limb.transRealPos - touch;
     }
 
-    /// <returns>The limb's progress, which is 1 at the node's distance and is not clamped.</returns>
+    /// <returns>The limb's progress: 1 at the node's distance, not clamped, and not a number without a distance.</returns>
     private float Drag(BoneTargetModel limb)
     {
         NodeModel node = targetNode!;
@@ -128,7 +128,13 @@ public sealed partial class MyWorldMgr
             _timeline.Time = float.Lerp(GetTime(node.aniStartTime), GetTime(node.aniEndTime), share);
         }
 
-        // An active limb always has a distance.
+        if (limb.targetDistance == 0f)
+        {
+            // The node's data is at fault. The handle keeps its colour, and the limb can never be completed.
+            Log.Error("这里不能是0");
+            return float.NaN;
+        }
+
         float progress = (limb.transRealPos.Z - limb.startPos.Z) / limb.targetDistance;
         FightForm.SetBoneDragUIColor(limb.type, Maths.Clamp01(progress));
         return progress;

@@ -13,16 +13,6 @@ public sealed partial class Fight
     private RectangleTransform m_joyStick_move = null!;
     private RectangleTransform m_joyStickPotRT = null!;
     private Vector2 m_joyOriginAPos;
-    private bool _isSteering;
-
-    /// <summary>A mouse that is held still sends no drags, and yet means "keep running" once a fight is over.</summary>
-    protected override void OnUpdate()
-    {
-        if (_isSteering && GameMgr.instance.player is { isMoving: false, IsAttacking: false })
-        {
-            Steer();
-        }
-    }
 
     private static void TurnCamera(SceneObject pad, PointerEvent pointer)
     {
@@ -58,7 +48,6 @@ public sealed partial class Fight
         if (pointer.IsPrimary && m_joyStick_move.TryScreenToLocal(pointer.Position, App.UICamera, out Vector2 local))
         {
             m_joyStickPotRT.AnchoredPosition = local.ClampLength(KnobReach);
-            _isSteering = true;
             Steer();
         }
     }
@@ -68,7 +57,6 @@ public sealed partial class Fight
         if (pointer.IsPrimary)
         {
             (m_joyStick_move.AnchoredPosition, m_joyStickPotRT.AnchoredPosition) = (m_joyOriginAPos, Vector2.Zero);
-            _isSteering = false;
             GameMgr.instance.player?.Idle();
         }
     }

@@ -27,6 +27,9 @@ public sealed class Role : Component
     public SkinnedMeshRenderer _model = null!;
     public Transform _figure = null!;
 
+    /// <summary>Could take her back from physics to her pose. Nothing does: a reset puts her bones back at once.</summary>
+    public RagdollBlender _ragdollBlender = null!;
+
     private TransFormMode[] _orginalBoneInfos = [];
     private Joint?[] _configurableJoints = [];
 

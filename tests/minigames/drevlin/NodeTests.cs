@@ -134,6 +134,17 @@ public class NodeTests : RunnerTest
     }
 
     [Fact]
+    public void ALimbWithoutDistanceIsReportedAtEveryDragStepAndNeverCompletes()
+    {
+        Open(1);
+        StartAndReachNode();
+        Game.boneTargetArr[(int)body].targetDistance = 0f;
+        Drag(HandleOf(body), OnScreen(OpenCues().Single().Ring.Position));
+        Assert.Equal(Enumerable.Repeat("这里不能是0", 41), TakeErrors());
+        Assert.Equal((true, body), (Game.AllowDrag, OpenCues().Single().Limb));
+    }
+
+    [Fact]
     public void APressTakesItsHandleElseTheNearestOpenLimbAndAllAreNeeded()
     {
         Open(5);

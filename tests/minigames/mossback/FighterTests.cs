@@ -39,6 +39,28 @@ public sealed class FighterTests : ArenaTest
     }
 
     [Fact]
+    public void AfterAFightTheWinnerStandsUntilTheHeldStickIsDraggedAgain()
+    {
+        Drag(Thumb, new Vector2(0f, 60f));
+        Step(5);
+        Assert.True(Player.isMoving);
+        Rivals[0].Transform.Position = Player.Transform.Position + Player.Transform.Forward * 2.5f;
+        StepSeconds(0.3f);
+        Assert.True(Player.IsAttacking);
+
+        StepSeconds(1.2f);
+        Vector3 stood = Player.Transform.Position;
+        StepSeconds(1f);
+        Assert.Equal((false, false), (Player.IsAttacking, Player.isMoving));
+        Near.Equal(stood, Player.Transform.Position, 0.001f);
+
+        Input.Enqueue(InputEvent.Move(Thumb + new Vector2(0f, 61f)));
+        StepSeconds(0.5f);
+        Assert.True(Player.isMoving);
+        Assert.True(Vector3.Distance(stood, Player.Transform.Position) > 5f);
+    }
+
+    [Fact]
     public void RivalsDoNotFightEachOtherAndNobodyJoinsAFight()
     {
         Meet(Rivals[0], Rivals[1]);

@@ -79,6 +79,30 @@ public sealed class RopeTests : WorldTest
     }
 
     [Fact]
+    public void HerBlenderIsLeftAloneAndWouldTakeHerFromAFallBackToHerHangingPose()
+    {
+        Open(8);
+        RagdollBlender blender = Game.role._ragdollBlender;
+        (Vector3, Quaternion)[] hanging = Pose();
+        Draw(OnScreen(new Vector3(0f, 10.2f, -8.5f)));
+        StepSeconds(3f);
+        Assert.Equal(Game.role._bones, blender.bones);
+        Assert.False(blender.IsBlending);
+        Assert.NotEqual(hanging, Pose());
+
+        blender.BlendToAnimation();
+        StepSeconds(blender.blendSeconds + 0.5f);
+        Assert.All(hanging.Zip(Pose()), pair =>
+        {
+            Near.Equal(pair.First.Item1, pair.Second.Item1, 0.001f);
+            Assert.Equal(1f, MathF.Abs(Quaternion.Dot(pair.First.Item2, pair.Second.Item2)), 5);
+        });
+
+        (Vector3, Quaternion)[] Pose() =>
+            [.. Game.role._bones.Select(bone => (bone.Transform.LocalPosition, bone.Transform.LocalRotation))];
+    }
+
+    [Fact]
     public void PointsOffTheBackgroundOrTooCloseAreDroppedAndThousandsAreRidden()
     {
         Open(1);
