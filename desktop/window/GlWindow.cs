@@ -9,6 +9,8 @@ internal sealed unsafe class GlWindow : IDisposable
 {
     private const string Title = "Tesk";
     private const string OffscreenDriver = "offscreen";
+    private const string DriverVariable = "SDL_VIDEO_DRIVER";
+    private const string NoDisplay = "There is no display to open a window on. Use --headless to run without one.";
 
     private readonly SDL_GLContextState* _context;
     private readonly GlDevice _device;
@@ -82,12 +84,34 @@ internal sealed unsafe class GlWindow : IDisposable
         {
             SDL_SetHintWithPriority(SDL_HINT_VIDEO_DRIVER, OffscreenDriver, SDL_HintPriority.SDL_HINT_OVERRIDE);
         }
+        else if (OperatingSystem.IsLinux() && !IsSet(DriverVariable))
+        {
+            // A driver that SDL tries and drops can still print to the terminal, as the Wayland client library does when it
+            // finds no session, so only the session's own window systems are tried. A driver named by hand is left to SDL.
+            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, SessionDrivers() ?? throw new HostException(NoDisplay));
+        }
 
         // SDL falls back on a driver that shows nothing, which would leave a player waiting for a window.
         bool started = SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
         if (!started || (!offscreen && SDL_GetCurrentVideoDriver() is OffscreenDriver or "dummy" or "evdev"))
         {
-            throw new HostException("There is no display to open a window on. Use --headless to run without one.");
+            throw new HostException(NoDisplay);
         }
     }
+
+    /// <summary>
+    /// The window systems of the desktop session, best first, or null outside one. A Wayland session usually serves X11
+    /// programs as well, through a translating server; its own protocol draws sharper on dense displays, and X11 stays for
+    /// when its compositor cannot be reached.
+    /// </summary>
+    private static string? SessionDrivers() =>
+        (IsSet("WAYLAND_DISPLAY"), IsSet("DISPLAY")) switch
+        {
+            (true, true) => "wayland,x11",
+            (true, false) => "wayland",
+            (false, true) => "x11",
+            _ => null,
+        };
+
+    private static bool IsSet(string variable) => !string.IsNullOrEmpty(Environment.GetEnvironmentVariable(variable));
 }

@@ -65,7 +65,7 @@ internal sealed class WorldState
         Destructions.Flush();
         Scenes.DestroyEverything();
         Systems.StopAll();
-        SettingsStore.Save();
+        SettingsStore.SaveAndWait();
         SynchronizationContext.SetSynchronizationContext(_hostContext);
     }
 

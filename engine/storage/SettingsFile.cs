@@ -13,6 +13,7 @@ internal static class SettingsFile
     /// </summary>
     public static Dictionary<string, object> Read(string path)
     {
+        RemoveAbandoned(path);
         if (!File.Exists(path))
         {
             return [];
@@ -48,6 +49,19 @@ internal static class SettingsFile
         }
 
         AtomicFile.Write(path, bytes.ToArray());
+    }
+
+    /// <summary>A write that a kill cut short leaves its half beside the file, which is still whole: the old or the new.</summary>
+    private static void RemoveAbandoned(string path)
+    {
+        string prefix = Path.GetFileName(path) + ".";
+        foreach (string half in AtomicFile.FindAbandoned(Path.GetDirectoryName(path)!))
+        {
+            if (Path.GetFileName(half).StartsWith(prefix, StringComparison.Ordinal))
+            {
+                Log.Guard(() => File.Delete(half));
+            }
+        }
     }
 
     private static object ReadValue(JsonElement entry)

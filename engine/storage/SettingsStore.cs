@@ -2,7 +2,8 @@ namespace Engine;
 
 /// <summary>
 /// Small values that last from run to run. A key holds one value of one type; asking for another type gives the fallback.
-/// Changes reach the disk on <see cref="Save"/>, at quit, and by themselves soon after they are made. Main thread only.
+/// Changes reach the disk on <see cref="Save"/>, at quit, and by themselves soon after they are made. Main thread only;
+/// the file is written on another, so that no frame waits for the disk, and quitting waits until it has been.
 /// </summary>
 public static class SettingsStore
 {
@@ -58,24 +59,24 @@ public static class SettingsStore
         ScheduleSave();
     }
 
-    /// <summary>Writes what has changed. A failure is logged, and the next save tries again.</summary>
+    /// <summary>Has what has changed written soon, in the background. A failure is logged, and the next save tries again.</summary>
     public static void Save()
     {
-        if (s_saveAt is null || s_path is null)
+        if ((s_saveAt is null && !SettingsWriter.Failed) || s_path is null)
         {
             return;
         }
 
-        try
-        {
-            SettingsFile.Write(s_path, Values);
-            s_saveAt = null;
-        }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
-        {
-            s_saveAt = double.PositiveInfinity;
-            Log.Error($"The settings could not be saved: {error.Message}");
-        }
+        // The values are numbers and texts, so a shallow copy is one that later changes leave alone.
+        SettingsWriter.Write(s_path, new Dictionary<string, object>(Values));
+        s_saveAt = null;
+    }
+
+    /// <summary>Saves, and returns once the file has been written: the last thing before the process ends.</summary>
+    internal static void SaveAndWait()
+    {
+        Save();
+        SettingsWriter.Flush();
     }
 
     internal static void SaveIfDue()
@@ -89,6 +90,7 @@ public static class SettingsStore
     /// <summary>Forgets what is in memory; the next use reads the file of the current data folder.</summary>
     internal static void Reset()
     {
+        SettingsWriter.Reset();
         s_values = null;
         s_saveAt = null;
     }

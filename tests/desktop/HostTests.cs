@@ -87,12 +87,20 @@ public sealed class HostTests
     {
         using var screen = new VirtualScreen();
         using ClientProcess client = ProbedClient.With<Probe>();
+
+        // Outside a desktop session, as over SSH or on a build server, where the Wayland client library has its say.
+        client.Environment["XDG_RUNTIME_DIR"] = null;
         AssertOneLine(await client.Run("--size", "big"), ExitCodes.BadUsage, "--size big");
         AssertOneLine(await client.Run(), ExitCodes.Failure, "no display");
         AssertOneLine(await client.Run("--headless", "--set", "content_path=nowhere"), ExitCodes.Failure, "no content");
 
         client.Environment["DISPLAY"] = screen.Name;
         client.Environment["MESA_GL_VERSION_OVERRIDE"] = "2.1";
+        AssertOneLine(await client.Run(), ExitCodes.Failure, "OpenGL 3.3");
+
+        // A Wayland session whose compositor cannot be reached still has its X11 server.
+        client.Environment["XDG_RUNTIME_DIR"] = client.Folder;
+        client.Environment["WAYLAND_DISPLAY"] = "wayland-gone";
         AssertOneLine(await client.Run(), ExitCodes.Failure, "OpenGL 3.3");
 
         static void AssertOneLine(ClientResult result, int exitCode, string text)
