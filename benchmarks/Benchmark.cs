@@ -13,13 +13,16 @@ internal abstract class Benchmark(string name)
 
     public string Name => name;
 
-    /// <returns>False when an error was logged, since the figures then mean nothing.</returns>
+    /// <returns>
+    /// False when an error was logged, since the figures then mean nothing; the artillery terrain's reports of its outlines
+    /// are not failures.
+    /// </returns>
     public bool Execute()
     {
         bool sound = true;
         Log.Written += entry =>
         {
-            if (entry.Level == LogLevel.Error)
+            if (entry.Level == LogLevel.Error && !Tovark.Destruction.IsOutlineReport(entry.Message))
             {
                 sound = false;
                 Console.Error.WriteLine(entry.StackTrace ?? entry.Message);

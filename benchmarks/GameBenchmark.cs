@@ -16,9 +16,9 @@ internal abstract class GameBenchmark(string game, int level) : ClientBenchmark(
         ReportFrames(Play(Path.Combine(data, "window")));
     }
 
-    private List<Frame> Play(string data, params string[] options)
-    {
-        string replay = Path.Combine(BuiltContent.Default.Root, "..", "..", "tests", "playthroughs", Name, $"{level}.txt");
-        return PlayReplay(data, replay, ["--game", Name, "--level", $"{level}", .. options]);
-    }
+    protected string Playthrough(int of) =>
+        Path.Combine(BuiltContent.Default.Root, "..", "..", "tests", "playthroughs", Name, $"{of}.txt");
+
+    private List<Frame> Play(string data, params string[] options) =>
+        PlayReplay(data, Playthrough(level), ["--game", Name, "--level", $"{level}", .. options]);
 }

@@ -4,8 +4,39 @@ using Tovark;
 
 namespace Tesk.Benchmarks;
 
-/// <summary>The level with the longest chain of barrels.</summary>
-internal sealed class TovarkBenchmark() : GameBenchmark("tovark", level: 13);
+/// <summary>
+/// The level with the longest chain of barrels; then every level's playthrough, headless, counting the blasts that cut a body
+/// and the cuts that the point lists got wrong, so that the exact cut stood in.
+/// </summary>
+internal sealed class TovarkBenchmark() : GameBenchmark("tovark", level: 13)
+{
+    protected override void Run()
+    {
+        string data = App.DataPath;
+        base.Run();
+        var (cuts, replaced) = (0, 0);
+        Action<LogEntry> count = entry =>
+        {
+            if (entry.Message.Contains(Destruction.CutNote))
+            {
+                Interlocked.Increment(ref cuts);
+            }
+            else if (entry.Message.EndsWith(Destruction.StandInNote))
+            {
+                Interlocked.Increment(ref replaced);
+            }
+        };
+        Log.Written += count;
+        for (int level = 1; level <= Const.LevelCount; level++)
+        {
+            PlayReplay(Path.Combine(data, $"level{level}"), Playthrough(level), "--game", Name, "--level", $"{level}", "--headless");
+        }
+
+        Log.Written -= count;
+        Report($"{Name}_cuts", cuts);
+        Report($"{Name}_cuts_replaced", replaced);
+    }
+}
 
 /// <summary>The blast that cuts the overhang off its stem, with the frame that hands both pieces to the physics.</summary>
 internal sealed class GroundSplitBenchmark() : Benchmark("ground_split")

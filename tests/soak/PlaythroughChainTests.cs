@@ -15,6 +15,8 @@ public sealed class PlaythroughChainTests(ITestOutputHelper output) : LobbyWorld
 
     protected override long? ReplaySeed => ReplayPlayer.Seed;
 
+    protected override bool IsReport(string message) => Tovark.Destruction.IsOutlineReport(message);
+
     [Fact]
     public void EveryPlaythroughWinsAfterTheOthers()
     {

@@ -7,7 +7,8 @@ namespace Tesk.Tests.Soak;
 
 /// <summary>
 /// Each game takes a stream of random presses, drags and releases, and must then still let the player out to the lobby
-/// without an error in the log. The pointer stays off the ways out until the end, so that the run stays in the game under test.
+/// without an error in the log; the artillery terrain's reports of its outlines are counted apart. The pointer stays off the
+/// ways out until the end, so that the run stays in the game under test.
 /// </summary>
 public sealed partial class RandomInputTests(ITestOutputHelper output)
 {
@@ -80,7 +81,7 @@ public sealed partial class RandomInputTests(ITestOutputHelper output)
 
         Soak.Tell(output, string.Create(CultureInfo.InvariantCulture,
             $"random input {game.Name}: seed {seed}, {seconds:0} s of input, {presses} presses, {result.Errors.Count()} errors, "
-            + $"{result.GameEvents.Count()} game events, {took:0.0} s of real time"));
+            + $"{result.OutlineReports.Count()} outline reports, {result.GameEvents.Count()} game events, {took:0.0} s of real time"));
     }
 
     /// <summary>A replay of random pointer input for <paramref name="seconds"/>, then the game's way out and a quit.</summary>

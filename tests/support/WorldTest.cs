@@ -4,7 +4,8 @@ namespace Tesk.Tests;
 
 /// <summary>
 /// The base of tests that need a world. A process has one, so they run one after another, each with a fresh world and data
-/// folder. An error in the log fails the test unless the test takes it with <see cref="TakeErrors"/>.
+/// folder. An error in the log fails the test unless the test takes it with <see cref="TakeErrors"/>, or it is a report that
+/// <see cref="IsReport"/> allows.
 /// </summary>
 [Collection(Serial)]
 public abstract class WorldTest : IDisposable
@@ -53,6 +54,7 @@ public abstract class WorldTest : IDisposable
 
     protected IEnumerable<string> LogLines => _log.Select(entry => entry.Message);
     protected IEnumerable<string> Warnings => _log.Where(entry => entry.Level == LogLevel.Warning).Select(entry => entry.Message);
+    protected IEnumerable<string> ErrorLines => _log.Where(entry => entry.Level == LogLevel.Error).Select(entry => entry.Message);
 
     public virtual void Dispose()
     {
@@ -62,6 +64,9 @@ public abstract class WorldTest : IDisposable
         Assert.True(_errors.IsEmpty,
             $"Errors in the log:\n{string.Join('\n', _errors.Select(error => error.StackTrace ?? error.Message))}");
     }
+
+    /// <summary>Whether an error is a game's own report of a state it handles, which fails no test.</summary>
+    protected virtual bool IsReport(string message) => false;
 
     /// <summary>The errors logged so far, which then no longer fail the test.</summary>
     protected List<string> TakeErrors()
@@ -119,7 +124,7 @@ public abstract class WorldTest : IDisposable
     private void Record(LogEntry entry)
     {
         _log.Enqueue(entry);
-        if (entry.Level == LogLevel.Error)
+        if (entry.Level == LogLevel.Error && !IsReport(entry.Message))
         {
             _errors.Enqueue(entry);
         }

@@ -31,13 +31,16 @@ public abstract partial class Destruction
         {
             List<Vector2> crossings = [];
             m_edges.ForEach(piece => CutPiece(piece, center, crossings));
-            m_curves.ForEach(arc => InsertAtBorder(arc, center, crossings, static (a, b) => (a.Valid ? b : a).Value));
+            // An old arc meets the new circle between its last point left and its first one swallowed, which lies up to a
+            // step inside the crater.
+            m_curves.ForEach(arc => InsertAtBorder(arc, center, crossings,
+                (a, b) => MathTool.GetInterPointOfLineAndCircle(center, Const.BoomRadius, a.Value, b.Value)));
             AddArcs(samples, inside, crossings);
             PlaceLeftovers(crossings);
             GetValidPoint(out res, out edges);
         }
 
-        Settle(res, edges, new ExactCut(outline, samples));
+        Settle(res, edges, new ExactCut(outline, samples), isCut: inside.Count > 0);
     }
 
     private static bool IsSwallowed(Point point, Vector2 center) => Vector2.Distance(point.Value, center) <= Const.BoomRadius;

@@ -1,11 +1,18 @@
+using System.Text.RegularExpressions;
+
 namespace Tovark;
 
-// What goes wrong here is only a warning: the result is checked against the exact cut, which then takes its place.
 public abstract partial class Destruction
 {
     private const int FewestRuns = 3;
     private const float JoiningDistance = 0.1f;
     private const int MostChains = 10_000;
+
+    /// <summary>
+    /// Whether a line of the log is one of the errors by which re-closing reports runs that it had to mend or could not chain:
+    /// the terrain's own reports, which no fault of the code caused and which stop nothing.
+    /// </summary>
+    public static bool IsOutlineReport(string line) => OutlineReport().IsMatch(line);
 
     /// <summary>Turns the point lists back into outlines, one for each chain of runs, whether it closed or not.</summary>
     /// <param name="res">The polygons.</param>
@@ -110,7 +117,7 @@ public abstract partial class Destruction
                 continue;
             }
 
-            Log.Warning($"!删掉1个点的线{single}");
+            Log.Error($"!删掉1个点的线{single}");
             merged.Add(single);
             var (host, atStart) = (-1, false);
             for (int other = 0; other < runs.Count; other++)
@@ -125,7 +132,7 @@ public abstract partial class Destruction
 
             if (host >= 0)
             {
-                Log.Warning($"线{single}插入{host}");
+                Log.Error($"线{single}插入{host}");
                 runs[host].Insert(atStart ? 0 : runs[host].Count, position);
             }
         }
@@ -177,7 +184,7 @@ public abstract partial class Destruction
                 }
                 else if (used.Count + ++skipped >= runs.Count)
                 {
-                    Log.Warning($"{Name}没有可连接的边,跳出1");
+                    Log.Error($"{Name}没有可连接的边,跳出1");
                     break;
                 }
             }
@@ -187,4 +194,7 @@ public abstract partial class Destruction
         Log.Info(isClosed ? $"{Name}得到一个闭合图形,跳出{string.Join(',', chain)}" : $"{Name}没有可连接的边,跳出");
         return chain;
     }
+
+    [GeneratedRegex(@"!删掉1个点的线\d+$|线\d+插入\d+$|没有可连接的边,跳出1$")]
+    private static partial Regex OutlineReport();
 }

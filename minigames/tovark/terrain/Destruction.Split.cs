@@ -6,19 +6,31 @@ public abstract partial class Destruction
     protected abstract bool DropsPieces { get; }
 
     /// <summary>Makes the outcome of a cut the body's shape, or the exact cut where the outcome is unsound.</summary>
-    private void Settle(List<List<Vector2>> res, List<List<List<Vector2>>> edges, ExactCut exact)
+    private void Settle(List<List<Vector2>> res, List<List<List<Vector2>>> edges, ExactCut exact, bool isCut)
     {
         bool isSound = exact.Agrees(res);
         if (!isSound)
         {
+            Log.Info($"{Name}{StandInNote}");
             exact = exact.OnGrid();
             res = exact.Pieces;
             edges = res.ConvertAll(static polygon => SidesOf(polygon[..^1]));
         }
+        else if (isCut)
+        {
+            // Too slight to be bodies: the exact cut's slivers are masked in their place.
+            List<int> bodies = [.. Enumerable.Range(0, res.Count).Where(i => !ExactCut.IsSliver(res[i]))];
+            edges = bodies.ConvertAll(i => edges[i]);
+            res = bodies.ConvertAll(i => res[i]);
+        }
 
         if (res.Count == 0)
         {
-            Log.Info($"{Name}炸没了2");
+            if (isCut)
+            {
+                Log.Info($"{Name}炸没了2");
+            }
+
             Object.SetActive(false);
         }
         else if (res.Count > 1)
@@ -53,8 +65,15 @@ public abstract partial class Destruction
         return bySize.Skip(1).FirstOrDefault(i => res[i].Exists(point => point.Y - m_minY <= MathTool.Epsilon), bySize[0]);
     }
 
-    private void Rebuild(List<Vector2> polygon, List<List<Vector2>> newEdges, List<List<Vector2>> mask, bool isFloat)
+    internal void Rebuild(List<Vector2> polygon, List<List<Vector2>> newEdges, List<List<Vector2>> mask, bool isFloat)
     {
+        if (polygon.Count < ExactCut.LeastPoints)
+        {
+            Log.Info($"点太少,销毁{Name}");
+            Object.Destroy();
+            return;
+        }
+
         m_isRebuild = true;
         SetEdges(newEdges);
         if (isFloat)

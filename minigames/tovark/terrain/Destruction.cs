@@ -34,6 +34,12 @@ public abstract partial class Destruction : Component
 
     private bool m_isRebuild;
 
+    /// <summary>In the line that every blast which cuts a body logs.</summary>
+    public const string CutNote = " Destruction at ";
+
+    /// <summary>Ends the line of a cut that the point lists got wrong, so that the exact cut took their place.</summary>
+    public const string StandInNote = ": the exact cut stands in for the point lists";
+
     /// <summary>Applies a blast at a point of the world, once for each <paramref name="id"/>.</summary>
     public void ToDestruction(Vector2 point, int id)
     {
@@ -43,7 +49,7 @@ public abstract partial class Destruction : Component
         }
 
         m_rdDestroyPoints.Add(point);
-        Log.Info($"{Name} Destruction at {string.Join(',', m_rdDestroyPoints.Select(static at => $"({at.X:F1}, {at.Y:F1})"))}");
+        Log.Info($"{Name}{CutNote}{string.Join(',', m_rdDestroyPoints.Select(static at => $"({at.X:F1}, {at.Y:F1})"))}");
         m_fromId.Add(id);
         AddMask(point);
         ColliderDestruction(point);

@@ -13,6 +13,9 @@ internal sealed class ExactCut
     /// <summary>How far a cut may stray from the exact one.</summary>
     private const float Tolerance = 0.5f;
 
+    /// <summary>Fewer make no polygon, and a piece of the point lists with fewer is destroyed.</summary>
+    public const int LeastPoints = 3;
+
     private const double SmallestArea = 0.6;
     private const double SmallestMeanWidth = 0.2;
 
@@ -41,8 +44,7 @@ internal sealed class ExactCut
         foreach (Polygon part in PolygonExtracter.GetPolygons(left).Cast<Polygon>().Where(static part => !part.IsEmpty)
             .OrderByDescending(static part => part.Area))
         {
-            bool isSliver = part.Area < SmallestArea || 2.0 * part.Area / part.Length < SmallestMeanWidth;
-            (isSliver ? Slivers : Pieces)
+            (IsSlight(part) ? Slivers : Pieces)
                 .Add([.. part.Shell.Coordinates.Select(static at => new Vector2((float)at.X, (float)at.Y))]);
         }
     }
@@ -56,11 +58,22 @@ internal sealed class ExactCut
     /// <summary>The same cut with every corner on the grid of tenths, as a body's outline has them.</summary>
     public ExactCut OnGrid() => new(_outline, _blast, onGrid: true);
 
-    /// <summary>Whether the polygons are closed, do not cross themselves and lie within the tolerance of the pieces.</summary>
-    public bool Agrees(List<List<Vector2>> polygons) =>
-        polygons.Count == Pieces.Count
-        && polygons.TrueForAll(static polygon => polygon.Count > 3 && polygon[0] == polygon[^1] && ToPolygon(polygon).IsValid)
-        && Pieces.TrueForAll(piece => polygons.Exists(polygon => Follows(polygon, piece) && Follows(piece, polygon)));
+    /// <summary>
+    /// Whether the polygons that could be bodies are closed, do not cross themselves and lie within the tolerance of the
+    /// pieces. Slivers and polygons of fewer than three points are not judged: neither becomes a body.
+    /// </summary>
+    public bool Agrees(List<List<Vector2>> polygons)
+    {
+        List<List<Vector2>> bodies = polygons.FindAll(static polygon => polygon.Count >= LeastPoints && !IsSliver(polygon));
+        return bodies.Count == Pieces.Count
+            && bodies.TrueForAll(static polygon => polygon.Count > 3 && polygon[0] == polygon[^1] && ToPolygon(polygon).IsValid)
+            && Pieces.TrueForAll(piece => bodies.Exists(polygon => Follows(polygon, piece) && Follows(piece, polygon)));
+    }
+
+    /// <summary>Too slight to be a body, though it has the points of one.</summary>
+    public static bool IsSliver(List<Vector2> polygon) => polygon.Count >= LeastPoints && IsSlight(ToPolygon(polygon));
+
+    private static bool IsSlight(Polygon part) => part.Area < SmallestArea || 2.0 * part.Area / part.Length < SmallestMeanWidth;
 
     private static bool Follows(List<Vector2> ring, List<Vector2> guide)
     {

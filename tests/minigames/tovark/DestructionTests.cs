@@ -20,6 +20,8 @@ public sealed class DestructionTests : WorldTest
 
     public static TheoryData<string> Shapes => [.. s_shapes.Keys];
 
+    protected override bool IsReport(string message) => Destruction.IsOutlineReport(message);
+
     private List<Field> Pieces => _level.GetAllInChildren<Field>();
 
     [Theory]
@@ -88,7 +90,95 @@ public sealed class DestructionTests : WorldTest
         Blast(new Vector2(0f, 17f), id: 2);
         Assert.All(Pieces, piece => Assert.All(piece.m_collider.Path,
             point => Assert.True(Vector2.Distance(point, new(0f, 17f)) > 7.4f)));
-        Assert.Contains("Field炸没了2", LogLines);
+        Assert.Contains("Field碰到没炸到!0", LogLines);
+    }
+
+    /// <summary>
+    /// Outlines as point lists, "!" marking a point that a blast swallowed, and the polygons and errors that re-closing makes
+    /// of them.
+    /// </summary>
+    public static TheoryData<string[], string[], string[], string[]> Outlines => new()
+    {
+        // No arc yet.
+        { ["0,0 2,0 4,0", "4,0 4,2 4,4", "4,4 0,4 0,0"], [], ["0,0 2,0 4,0 4,2 4,4 0,4 0,0"], [] },
+
+        // Fewer than three runs.
+        { ["0,0 2,0 4,0 !4,2"], ["4,0 3,1 2,1.5 1,1 0,0"], [], [] },
+
+        // A run, an arc taken backwards and a run.
+        {
+            ["0,0 2,0 4,0 4,2 !4,4", "!4,4 2,4 0,4 0,2 0,0"], ["2,4 3,3 4,2"],
+            ["0,0 2,0 4,0 4,2 3,3 2,4 0,4 0,2 0,0"], []
+        },
+
+
+        // Two loops. The scan after the first has closed runs out of runs that match.
+        {
+            ["0,0 2,0 !2,1 2,2 0,2 0,0", "5,0 7,0 !7,1 7,2 5,2 5,0"], ["2,0 2.5,1 2,2", "7,2 7.5,1 7,0"],
+            ["0,0 2,0 2.5,1 2,2 0,2 0,0", "5,0 7,0 7.5,1 7,2 5,2 5,0"], ["Field没有可连接的边,跳出1"]
+        },
+
+        // A run joined by a near start goes on from there, backwards; the arc is left over.
+        {
+            ["2,4 0,4 0,2.2 !0,1", "0,2.3 0,0 4,0"], ["4,0 3.5,1.5 3,3 2,4"],
+            ["2,4 0,4 0,2.2 4,0 0,0 0,2.3", "4,0 3.5,1.5 3,3 2,4"], ["Field没有可连接的边,跳出1"]
+        },
+
+        // A lone point goes to the last run that ends near it.
+        {
+            ["0,0 2,0 4,0 !4,1 4,1.5 !4,2.5 4,3 4,4 2,4 0,4 0,2 0,0"],
+            ["4,0 4.5,1.5 4,3"], ["0,0 2,0 4,0 4.5,1.5 4,3 4,1.5", "4,3 4,4 2,4 0,4 0,2 0,0"],
+            ["!删掉1个点的线1", "线1插入3", "Field没有可连接的边,跳出1"]
+        },
+    };
+
+    [Theory]
+    [MemberData(nameof(Outlines))]
+    public void ReclosingChainsTheRunsOfValidPointsIntoPolygons(
+        string[] pieces, string[] arcs, string[] polygons, string[] errors)
+    {
+        Field body = Ground("slab");
+        (List<List<Tovark.Point>> Lists, string[] Given)[] lists = [(body.m_edges, pieces), (body.m_curves, arcs)];
+        foreach (var (points, given) in lists)
+        {
+            points.Clear();
+            points.AddRange(given.Select(list => list.Split(' ').Select(point => new Tovark.Point(
+                new Vector2(point.TrimStart('!').Split(',').Select(float.Parse).ToArray()))
+            { Valid = point[0] != '!' }).ToList()));
+        }
+
+        body.GetValidPoint(out List<List<Vector2>> res, out List<List<List<Vector2>>> edges);
+        Assert.Equal(polygons, res.ConvertAll(polygon => string.Join(' ', polygon.Select(at => $"{at.X + 0f},{at.Y + 0f}"))));
+        Assert.Equal(arcs.Length == 0 ? 0 : res.Count, edges.Count);
+        Assert.Equal(errors, ErrorLines);
+    }
+
+    [Fact]
+    public void AGrazeThatLeavesTooFewPointsOnlyDeactivatesTheBodyAndAPieceOfTooFewIsDestroyed()
+    {
+        Field chip = Ground([-1f, -0.4f, -1f, 0.4f, 1f, 0.4f, 1f, -0.4f]);
+        Blast(new Vector2(0f, 1f), id: 1);
+        Assert.False(chip.Object.ActiveSelf);
+        Assert.Contains("Field碰到没炸到!0", LogLines);
+        Assert.DoesNotContain(LogLines, line => line.Contains("炸没了2"));
+
+        Field piece = Ground("plank");
+        piece.Rebuild([new(0f, 0f), new(1f, 0f)], [], [], isFloat: false);
+        Step(1, frameTime: 0f);
+        Assert.True(piece.Object.IsDestroyed);
+        Assert.Contains("点太少,销毁Field", LogLines);
+    }
+
+    [Fact]
+    public void ASecondBlastAcrossTheFirstOnesArcNeedsNoStandIn()
+    {
+        Field ground = Ground("slab");
+        Blast(new Vector2(0f, 10.6f), id: 1);
+        Blast(new Vector2(6f, 10.6f), id: 2);
+        Assert.DoesNotContain(LogLines, line => line.EndsWith(Destruction.StandInNote));
+        Assert.Equal(2, ground.m_curves.Count);
+        Assert.All(ground.m_collider.Path, point => Assert.True(
+            Vector2.Distance(point, new(0f, 10.6f)) > 7.8f && Vector2.Distance(point, new(6f, 10.6f)) > 7.8f, $"{point}"));
     }
 
     private static Polygon AreaOf(Field piece) => ToPolygon(piece.m_collider.Path);
@@ -99,9 +189,16 @@ public sealed class DestructionTests : WorldTest
     private static Polygon ToPolygon(Vector2[] path) =>
         new(new LinearRing([.. path.Append(path[0]).Select(at => new Coordinate(at.X, at.Y))]));
 
-    private void Blast(Vector2 at, int id) => Pieces.ForEach(piece => piece.ToDestruction(at, id));
+    /// <summary>Then a frame that takes no time, at whose end the pieces of too few points are gone.</summary>
+    private void Blast(Vector2 at, int id)
+    {
+        Pieces.ForEach(piece => piece.ToDestruction(at, id));
+        Step(1, frameTime: 0f);
+    }
 
-    private Field Ground(string shape)
+    private Field Ground(string shape) => Ground(s_shapes[shape]);
+
+    private Field Ground(float[] corners)
     {
         Template crater;
         using (Dormant.Scope())
@@ -113,7 +210,7 @@ public sealed class DestructionTests : WorldTest
         var body = new SceneObject("Field", _level.Transform);
         body.Add<SpriteRenderer>().Sprite = new Sprite(new Texture(80, 60), pixelsPerUnit: 1f);
         PolygonCollider2D collider = body.Add<PolygonCollider2D>();
-        collider.Path = [.. s_shapes[shape].Chunk(2).Select(pair => new Vector2(pair))];
+        collider.Path = [.. corners.Chunk(2).Select(pair => new Vector2(pair))];
         Field field = body.Add<Field>(added => (added.m_collider, added.m_mask) = (collider, crater));
         Step();
         return field;

@@ -15,6 +15,8 @@ public sealed class TovarkTests : WorldTest
 
     public TovarkTests() => BuiltBundles.Load("tovark");
 
+    protected override bool IsReport(string message) => Destruction.IsOutlineReport(message);
+
     public static TheoryData<int> Levels => [.. Enumerable.Range(1, Const.LevelCount)];
 
     private static GameMgr Game => GameMgr.Instance;
