@@ -14,6 +14,7 @@ public sealed class SceneAsyncLoad : ArchiveAsyncOperation
     {
         yield return Scenes.LoadInBackground(name, additive);
         yield return Wait.EndOfFrame;
+        Scheduler.SettleAfterLoad();
         if (focus && Scenes.Find(name) is { } scene)
         {
             Scenes.Active = scene;
