@@ -49,6 +49,10 @@ public sealed class Scheduler : Component
         // The first closes the holes that the load left and moves what survives up one generation, the second up again.
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true);
+
+        // The first background collection over a heap that has moved stops the threads for 5 to 6 ms, against under one
+        // for those after it, so it is started here rather than in play.
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
     }
 
     protected override void OnStart()
