@@ -39,9 +39,6 @@ internal abstract class ClientBenchmark(string name) : Benchmark(name)
         Report($"{Name}_median_allocated_bytes", Quantile(frames, frame => frame.Allocated));
         Report($"{Name}_collections", frames.Sum(frame => frame.Collections));
         Report($"{Name}_longest_collection_ms", frames.Max(frame => frame.Paused));
-
-        // The first frame holds the load of what is played, behind a curtain, and the collections that settle it.
-        Report($"{Name}_longest_collection_in_play_ms", frames.Skip(1).Max(frame => frame.Paused));
         Report($"{Name}_peak_resident_megabytes", ProcessStatus("VmHWM"));
         Report($"{Name}_peak_resident_floor_megabytes", _residentBefore!.Value);
     }

@@ -14,7 +14,6 @@ public sealed class SceneAsyncLoad : ArchiveAsyncOperation
     {
         yield return Scenes.LoadInBackground(name, additive);
         yield return Wait.EndOfFrame;
-        Scheduler.SettleAfterLoad();
         if (focus && Scenes.Find(name) is { } scene)
         {
             Scenes.Active = scene;

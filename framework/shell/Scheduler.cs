@@ -39,22 +39,6 @@ public sealed class Scheduler : Component
         _resourceCleanTask = null;
     }
 
-    /// <summary>
-    /// Moves what a scene load made into the oldest generation, in the frame that the load holds up anyway. Left where they
-    /// were made, a scene's objects stay young through every background collection, until the runtime blocks one to move
-    /// and compact them in the middle of play.
-    /// </summary>
-    internal static void SettleAfterLoad()
-    {
-        // The first closes the holes that the load left and moves what survives up one generation, the second up again.
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true);
-
-        // The first background collection over a heap that has moved stops the threads for 5 to 6 ms, against under one
-        // for those after it, so it is started here rather than in play.
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
-    }
-
     protected override void OnStart()
     {
         _defaultPriority = App.BackgroundLoadingPriority;

@@ -62,7 +62,6 @@ public sealed class BundleRegistryTests : ArchiveTest
         StepUntil(() => one.done && all.done && scene.done);
         Assert.Same(one.archive, Assert.Single((Asset[])all.archive!));
         Assert.Equal("a-scene", Scenes.Active.Name);
-        Assert.All(Scenes.Active.Roots, root => Assert.Equal(GC.MaxGeneration, GC.GetGeneration(root)));
 
         ArchiveAsyncOperation unload = Manager.UnloadSceneAsync("a-scene");
         StepUntil(() => unload.done);
