@@ -47,18 +47,19 @@ public sealed class Bundle : IOutsideLookup
     }
 
     /// <summary>
-    /// Frees the assets of all bundles that nothing refers to any more. They are unpacked again when asked for.
+    /// Frees the assets of all bundles that nothing refers to any more. They are unpacked again when asked for. Done once
+    /// a full collection that began after the call, and the finalizers that free what it found, are over; the
+    /// collection runs beside the frames, since a blocking one would hold a frame for as long as the heap takes to mark.
     /// </summary>
-    public static Operation UnloadUnusedAssets() => new(() =>
+    public static Operation UnloadUnusedAssets()
     {
         foreach (Bundle bundle in World.System<BundleShelf>().WithBuiltIn)
         {
             Array.Clear(bundle._held);
         }
 
-        GC.Collect();
-        return true;
-    });
+        return new Operation(new BackgroundCollection().IsOver);
+    }
 
     /// <summary>The assets unpacked from it that are still alive.</summary>
     internal IEnumerable<Asset> Unpacked => Enumerable.Range(0, _known.Length).Select(Known).OfType<Asset>();

@@ -12,6 +12,7 @@ public sealed class SceneAsyncLoad : ArchiveAsyncOperation
 
     private IEnumerator Load(string name, bool additive, bool focus)
     {
+        Scheduler.SettleBeforeScene();
         yield return Scenes.LoadInBackground(name, additive);
         yield return Wait.EndOfFrame;
         if (focus && Scenes.Find(name) is { } scene)

@@ -33,10 +33,24 @@ public sealed class Scheduler : Component
 
     public IEnumerator UnloadUnusedAssetAsync()
     {
-        Collect(blocking: true);
+        // In the background too; the engine's unload then waits for a collection of its own to end.
+        Collect(blocking: false);
         GC.WaitForPendingFinalizers();
         yield return Bundle.UnloadUnusedAssets();
         _resourceCleanTask = null;
+    }
+
+    /// <summary>
+    /// Settles the heap in the frame that starts a scene load, behind the curtain that hides the load: what the loads
+    /// before it left behind is collected, the rest is compacted into the oldest generation, and the memory freed is
+    /// handed back to the system now rather than in a collection during play.
+    /// </summary>
+    internal static void SettleBeforeScene()
+    {
+        // The runtime runs a full collection in the background only when the oldest generation holds more than about
+        // 4 MB, and blocks it otherwise. Each collection moves what survives one generation up, hence two.
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true);
     }
 
     protected override void OnStart()

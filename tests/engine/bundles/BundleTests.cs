@@ -45,15 +45,23 @@ public sealed class BundleTests : WorldTest
         Assert.Equal((true, destroyAssets, false), (bundle.IsUnloaded, toy.Manual!.IsDestroyed, toy.IsDestroyed));
     }
 
-    [Fact]
-    public void UnusedAssetsGoAndUsedOnesKeepTheirIdentity()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void UnusedAssetsGoAndUsedOnesKeepTheirIdentity(bool collectionRunning)
     {
         Bundle bundle = Load(writer => writer.Add("a/used.txt", new DataAsset()).Add("a/unused.txt", new DataAsset()));
         Asset? used = bundle.Load("a/used.txt");
         WeakReference unused = LoadAndDrop(bundle);
 
-        Bundle.UnloadUnusedAssets();
-        Step();
+        // The runtime drops a request made while a background collection runs: the unload still ends, after one of its own.
+        if (collectionRunning)
+        {
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
+        }
+
+        Operation unloading = Bundle.UnloadUnusedAssets();
+        StepUntil(() => unloading.IsDone);
 
         Assert.False(unused.IsAlive);
         Assert.Same(used, bundle.Load<DataAsset>("used"));

@@ -70,6 +70,17 @@ public sealed class BundleRegistryTests : ArchiveTest
     }
 
     [Fact]
+    public void ASceneLoadFirstMovesWhatLivesIntoTheOldestGeneration()
+    {
+        Manager.LoadAssetBundle("a");
+        object made = new();
+        Assert.Equal(0, GC.GetGeneration(made));
+
+        Manager.LoadSceneAsync("a", "a-scene", additive: true, focus: false);
+        Assert.Equal(GC.MaxGeneration, GC.GetGeneration(made));
+    }
+
+    [Fact]
     public void MistakesAreWarnings()
     {
         Time.BeginFixedStep(1);
