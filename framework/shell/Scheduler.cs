@@ -8,14 +8,29 @@ public sealed class Scheduler : Component
 
     private const int DefaultFrameRate = 60;
 
+    // The runtime runs a full collection in the background only when the oldest generation holds more than about 4 MB,
+    // and blocks it otherwise. The lobby's objects alone are about that much, and a request blocked just after a game
+    // has closed compacts the holes that the game left, for 10 ms. Small arrays without references cost a collection
+    // next to nothing.
+    private const int BallastArrays = 640;
+    private const int BallastArrayBytes = 8192;
+
     private ThreadPriority _defaultPriority;
     private Routine? _resourceCleanTask;
     private int _frameCount;
     private int _targetFrameRate;
+    private byte[][] _ballast = [];
 
     public static Scheduler Instance { get; private set; } = null!;
 
-    public Scheduler Initialize() => Instance = this;
+    public Scheduler Initialize()
+    {
+        // Keeps the oldest generation above that size, so that the collections asked for below run in the background.
+        _ballast = [.. Enumerable.Range(0, BallastArrays).Select(_ => new byte[BallastArrayBytes])];
+        GC.Collect();
+        GC.Collect();
+        return Instance = this;
+    }
 
     public void SetFrameRate(int frameRate)
     {
@@ -47,8 +62,7 @@ public sealed class Scheduler : Component
     /// </summary>
     internal static void SettleBeforeScene()
     {
-        // The runtime runs a full collection in the background only when the oldest generation holds more than about
-        // 4 MB, and blocks it otherwise. Each collection moves what survives one generation up, hence two.
+        // Each moves what survives one generation up, hence two: a younger collection in play then has little to move.
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true);
     }
